@@ -1,0 +1,13 @@
+using Mall.Engine.Scenes;
+
+namespace Mall.Engine.Rendering;
+
+/// <summary>Base of components the renderer draws; live ones are listed in the world's <see cref="RenderRegistry"/>.</summary>
+public abstract class RenderComponent : Component
+{
+    internal int RegistryIndex { get; set; } = -1;
+
+    protected internal override void OnEnable() => RenderRegistry.Of(World).Add(this);
+
+    protected internal override void OnDisable() => RenderRegistry.Of(World).Remove(this);
+}

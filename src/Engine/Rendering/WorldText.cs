@@ -1,0 +1,12 @@
+namespace Mall.Engine.Rendering;
+
+/// <summary>A text label in the world, facing the camera.</summary>
+public sealed class WorldText : RenderComponent
+{
+    public string Text { get; set; } = string.Empty;
+
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Height of a line in world units.</summary>
+    public float Size { get; set; } = 0.5f;
+}

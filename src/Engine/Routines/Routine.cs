@@ -1,0 +1,114 @@
+using Mall.Engine.Scenes;
+
+namespace Mall.Engine.Routines;
+
+/// <summary>
+/// A resumable routine hosted by a component. Yield null for the next frame, a
+/// <see cref="WaitSeconds"/>, <see cref="Wait.FixedStep"/>, a <see cref="WaitUntil"/>, another
+/// routine's steps (run to its end first) or a running <see cref="Routine"/> (waited for).
+/// </summary>
+public sealed class Routine
+{
+    private readonly Stack<IEnumerator<object?>> stack = new(2);
+    private readonly World world;
+
+    internal Routine(World world, Component host, IEnumerator<object?> steps)
+    {
+        this.world = world;
+        Host = host;
+        stack.Push(steps);
+    }
+
+    public Component Host { get; }
+
+    public bool IsRunning { get; private set; } = true;
+
+    internal double ResumeAt { get; private set; }
+
+    internal long ResumeAfterFrame { get; private set; }
+
+    internal bool WaitsForFixedStep { get; private set; }
+
+    internal long ResumeAfterFixedStep { get; private set; }
+
+    internal Func<bool>? Condition { get; private set; }
+
+    internal Routine? Awaited { get; private set; }
+
+    public void Stop()
+    {
+        if (!IsRunning) return;
+        IsRunning = false;
+        while (stack.Count > 0) stack.Pop().Dispose();
+    }
+
+    internal bool ReadyInFrame()
+    {
+        if (!IsRunning || WaitsForFixedStep) return false;
+        if (world.Time.FrameCount <= ResumeAfterFrame) return false;
+        if (world.Time.Time < ResumeAt) return false;
+        if (Awaited is { IsRunning: true }) return false;
+        return Condition == null || Condition();
+    }
+
+    internal bool ReadyInFixedStep() => IsRunning && WaitsForFixedStep && world.Time.FixedStepCount > ResumeAfterFixedStep;
+
+    /// <summary>Runs steps until the routine waits or ends.</summary>
+    internal void Step()
+    {
+        ClearWait();
+        while (IsRunning && stack.Count > 0)
+        {
+            var top = stack.Peek();
+            if (!top.MoveNext())
+            {
+                stack.Pop().Dispose();
+                continue;
+            }
+
+            if (Yielded(top.Current)) return;
+        }
+
+        IsRunning = false;
+    }
+
+    /// <summary>Records the wait of a yielded value; false when the value asks to run on at once.</summary>
+    private bool Yielded(object? value)
+    {
+        switch (value)
+        {
+            case null:
+                ResumeAfterFrame = world.Time.FrameCount;
+                return true;
+            case WaitSeconds wait:
+                ResumeAt = world.Time.Time + wait.Seconds;
+                return true;
+            case Wait.FixedStepWait:
+                WaitsForFixedStep = true;
+                ResumeAfterFixedStep = world.Time.FixedStepCount;
+                return true;
+            case WaitUntil until:
+                if (until.Condition()) return false;
+                Condition = until.Condition;
+                return true;
+            case IEnumerator<object?> nested:
+                stack.Push(nested);
+                return false;
+            case Routine other:
+                if (!other.IsRunning) return false;
+                Awaited = other;
+                return true;
+            default:
+                throw new InvalidOperationException($"A routine of {Host} yielded {value.GetType().Name}, which is not a wait.");
+        }
+    }
+
+    private void ClearWait()
+    {
+        ResumeAt = 0;
+        ResumeAfterFrame = -1;
+        WaitsForFixedStep = false;
+        Condition = null;
+        Awaited = null;
+    }
+}
