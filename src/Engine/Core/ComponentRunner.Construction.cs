@@ -38,7 +38,7 @@ internal sealed partial class ComponentRunner
                 var c = deferred[i];
                 if (c.Awoken || c.IsDestroyed || !c.SceneObject.ActiveInHierarchy) continue;
                 c.Awoken = true;
-                Invoke(c, static x => x.Awake(), "Awake");
+                Invoke(c, static x => x.InvokeAwake(), "Awake");
             }
 
             for (var i = 0; i < afterAwake.Count; i++) afterAwake[i]();

@@ -31,7 +31,7 @@ internal sealed partial class ComponentRunner(World world)
         {
             if (Deferring(c)) return;
             c.Awoken = true;
-            Invoke(c, static x => x.Awake(), "Awake");
+            Invoke(c, static x => x.InvokeAwake(), "Awake");
             if (!c.SceneObject.ActiveInHierarchy || c.IsDestroyed) return;
         }
 
@@ -56,7 +56,7 @@ internal sealed partial class ComponentRunner(World world)
         if (c.IsDestroyed) return;
         if (c.IsLive) GoDark(c, stopRoutines: true);
         else world.Routines.StopAll(c);
-        if (c.Awoken) Invoke(c, static x => x.OnDestroy(), "OnDestroy");
+        if (c.Awoken) Invoke(c, static x => x.InvokeOnDestroy(), "OnDestroy");
         c.IsDestroyed = true;
         c.DestroyRequested = true;
     }
@@ -64,7 +64,7 @@ internal sealed partial class ComponentRunner(World world)
     private void GoLive(Component c)
     {
         c.IsLive = true;
-        Invoke(c, static x => x.OnEnable(), "OnEnable");
+        Invoke(c, static x => x.InvokeOnEnable(), "OnEnable");
         if (!c.IsLive) return;
         if (!c.Membership.Pending)
         {
@@ -78,7 +78,7 @@ internal sealed partial class ComponentRunner(World world)
     private void GoDark(Component c, bool stopRoutines)
     {
         c.IsLive = false;
-        Invoke(c, static x => x.OnDisable(), "OnDisable");
+        Invoke(c, static x => x.InvokeOnDisable(), "OnDisable");
         if (stopRoutines) world.Routines.StopAll(c);
         world.RaiseLiveChanged(c, false);
     }
@@ -113,17 +113,17 @@ internal sealed partial class ComponentRunner(World world)
     public void RunFixedUpdate()
     {
         RunStarts();
-        fixedUpdates.ForEachLive(this, static (runner, c) => runner.Invoke(c, static x => x.FixedUpdate(), "FixedUpdate"));
+        fixedUpdates.ForEachLive(this, static (runner, c) => runner.Invoke(c, static x => x.InvokeFixedUpdate(), "FixedUpdate"));
     }
 
     public void RunUpdate()
     {
         RunStarts();
-        updates.ForEachLive(this, static (runner, c) => runner.Invoke(c, static x => x.Update(), "Update"));
+        updates.ForEachLive(this, static (runner, c) => runner.Invoke(c, static x => x.InvokeUpdate(), "Update"));
     }
 
     public void RunLateUpdate() =>
-        lateUpdates.ForEachLive(this, static (runner, c) => runner.Invoke(c, static x => x.LateUpdate(), "LateUpdate"));
+        lateUpdates.ForEachLive(this, static (runner, c) => runner.Invoke(c, static x => x.InvokeLateUpdate(), "LateUpdate"));
 
     private void RunStarts()
     {
@@ -134,7 +134,7 @@ internal sealed partial class ComponentRunner(World world)
             var c = startQueue[i];
             if (c.Started || !c.IsLive || c.DestroyRequested) continue;
             c.Started = true;
-            Invoke(c, static x => x.Start(), "Start");
+            Invoke(c, static x => x.InvokeStart(), "Start");
         }
 
         startQueue.RemoveAll(static c => c.Started || c.IsDestroyed);

@@ -22,9 +22,9 @@ public sealed class Camera : Component
         return live.Count > 0 ? live[0] : null;
     }
 
-    protected internal override void OnEnable() => Live(World).Add(this);
+    protected override void OnEnable() => Live(World).Add(this);
 
-    protected internal override void OnDisable() => Live(World).Remove(this);
+    protected override void OnDisable() => Live(World).Remove(this);
 
     private static List<Camera> Live(World world) => world.Services.GetOrAdd(() => new List<Camera>());
 }

@@ -12,10 +12,10 @@ internal sealed record ComponentCallbacks(bool Update, bool FixedUpdate, bool La
     public static ComponentCallbacks Of(Type type) => Cache.GetOrAdd(type, Read);
 
     private static ComponentCallbacks Read(Type type) => new(
-        Overrides(type, nameof(Component.Update)),
-        Overrides(type, nameof(Component.FixedUpdate)),
-        Overrides(type, nameof(Component.LateUpdate)),
-        Overrides(type, nameof(Component.Start)),
+        Overrides(type, "Update"),
+        Overrides(type, "FixedUpdate"),
+        Overrides(type, "LateUpdate"),
+        Overrides(type, "Start"),
         type.GetCustomAttribute<ExecutionOrderAttribute>()?.Order ?? 0);
 
     private static bool Overrides(Type type, string name) =>
