@@ -18,6 +18,9 @@ public sealed class SceneLoader
 
     public string ActiveSceneName => ActiveScene?.Name ?? string.Empty;
 
+    /// <summary>The scene whose builder is running, until its objects woke and were enabled; <see cref="Loaded"/> follows.</summary>
+    internal Scene? Building { get; private set; }
+
     /// <summary>Raised before a scene's objects are destroyed (scene contexts dispose their services here).</summary>
     public event Action<Scene>? Unloading;
 
@@ -44,7 +47,16 @@ public sealed class SceneLoader
         if (ActiveScene != null) Unload(ActiveScene);
         var scene = new Scene(world, name);
         ActiveScene = scene;
-        using (world.Components.BeginConstruction()) build(scene);
+        Building = scene;
+        try
+        {
+            using (world.Components.BeginConstruction()) build(scene);
+        }
+        finally
+        {
+            Building = null;
+        }
+
         Loaded?.Invoke(scene);
         return scene;
     }
