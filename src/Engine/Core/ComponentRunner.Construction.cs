@@ -32,16 +32,22 @@ internal sealed partial class ComponentRunner
         flushing = true;
         try
         {
-            // Awake everything built in the batch, including components added by those Awakes.
-            for (var i = 0; i < deferred.Count; i++)
+            // Wake everything built in the batch, then run the after-awake callbacks; callbacks may
+            // build more (new components, non-lazy instances), so repeat until both are used up.
+            var awoken = 0;
+            var called = 0;
+            while (awoken < deferred.Count || called < afterAwake.Count)
             {
-                var c = deferred[i];
-                if (c.Awoken || c.IsDestroyed || !c.SceneObject.ActiveInHierarchy) continue;
-                c.Awoken = true;
-                Invoke(c, static x => x.InvokeAwake(), "Awake");
-            }
+                for (; awoken < deferred.Count; awoken++)
+                {
+                    var c = deferred[awoken];
+                    if (c.Awoken || c.IsDestroyed || !c.SceneObject.ActiveInHierarchy) continue;
+                    c.Awoken = true;
+                    Invoke(c, static x => x.InvokeAwake(), "Awake");
+                }
 
-            for (var i = 0; i < afterAwake.Count; i++) afterAwake[i]();
+                for (; called < afterAwake.Count && awoken == deferred.Count; called++) afterAwake[called]();
+            }
         }
         finally
         {
@@ -52,6 +58,13 @@ internal sealed partial class ComponentRunner
         var batch = deferred.ToArray();
         deferred.Clear();
         foreach (var c in batch) Refresh(c);
+    }
+
+    private void Wake(Component c)
+    {
+        if (c.Awoken || c.IsDestroyed || !c.SceneObject.ActiveInHierarchy) return;
+        c.Awoken = true;
+        Invoke(c, static x => x.InvokeAwake(), "Awake");
     }
 
     /// <summary>A construction batch; dispose it to wake and enable what it built.</summary>

@@ -2,6 +2,7 @@ using Mall.Engine.Input;
 using Mall.Engine.Routines;
 using Mall.Engine.Scenes;
 using Mall.Engine.Tasks;
+using Mall.Engine.Tweens;
 using Microsoft.Extensions.Logging;
 
 namespace Mall.Engine;
@@ -28,6 +29,7 @@ public sealed partial class World : IDisposable
         Components = new ComponentRunner(this);
         Routines = new RoutineRunner(this);
         Scheduler = new FrameScheduler(this);
+        Tweens = new TweenRunner(this);
         Scenes = new SceneLoader(this);
         SynchronizationContext = new WorldSynchronizationContext(Scheduler);
     }
@@ -57,6 +59,8 @@ public sealed partial class World : IDisposable
 
     public FrameScheduler Scheduler { get; }
 
+    public TweenRunner Tweens { get; }
+
     internal ComponentRunner Components { get; }
 
     internal WorldSynchronizationContext SynchronizationContext { get; }
@@ -74,8 +78,23 @@ public sealed partial class World : IDisposable
     /// <summary>Makes this world the ambient one of the calling thread until the scope is disposed.</summary>
     public AmbientScope Enter() => new(this);
 
-    /// <summary>Makes this world the ambient one of the calling thread for good (hosts do this).</summary>
-    public void MakeCurrent() => current = this;
+    /// <summary>
+    /// Makes this world the ambient one of the calling thread for good, continuations included
+    /// (hosts do this, so code awaited outside a frame still resumes on the loop).
+    /// </summary>
+    public void MakeCurrent()
+    {
+        current = this;
+        System.Threading.SynchronizationContext.SetSynchronizationContext(SynchronizationContext);
+    }
+
+    /// <summary>Undoes <see cref="MakeCurrent"/> when this world is the ambient one.</summary>
+    public void LeaveCurrent()
+    {
+        if (current != this) return;
+        current = null;
+        if (System.Threading.SynchronizationContext.Current == SynchronizationContext) System.Threading.SynchronizationContext.SetSynchronizationContext(null);
+    }
 
     /// <summary>Runs one frame of <paramref name="unscaledDelta"/> seconds.</summary>
     public void Frame(float unscaledDelta)
@@ -89,6 +108,7 @@ public sealed partial class World : IDisposable
         systems.Run(FramePhase.Tick, this);
         Routines.RunFrame();
         Scheduler.RunFrame();
+        Tweens.Update();
         systems.Run(FramePhase.Animation, this);
         Components.RunLateUpdate();
         systems.Run(FramePhase.LateTick, this);
@@ -120,9 +140,13 @@ public sealed partial class World : IDisposable
 
     internal void RaiseLiveChanged(Component component, bool live) => ComponentLiveChanged?.Invoke(component, live);
 
+    /// <summary>Raised when the world is disposed, after its scenes were unloaded (the project context disposes here).</summary>
+    public event Action? Disposing;
+
     public void Dispose()
     {
         Scenes.UnloadAll();
+        Disposing?.Invoke();
         Scheduler.CancelAll();
     }
 

@@ -14,6 +14,7 @@ public sealed class ProjectContext : IDisposable
         Kernel = new ContextKernel(Container, null);
         Kernel.Install(installers);
         Kernel.Initialize();
+        world.Disposing += Dispose;
     }
 
     public DiContainer Container { get; }
