@@ -38,16 +38,16 @@ internal sealed partial class ComponentRunner
             var called = 0;
             while (awoken < deferred.Count || called < afterAwake.Count)
             {
-                for (; awoken < deferred.Count; awoken++)
-                {
-                    var c = deferred[awoken];
-                    if (c.Awoken || c.IsDestroyed || !c.SceneObject.ActiveInHierarchy) continue;
-                    c.Awoken = true;
-                    Invoke(c, static x => x.InvokeAwake(), "Awake");
-                }
-
+                for (; awoken < deferred.Count; awoken++) Wake(deferred[awoken]);
                 for (; called < afterAwake.Count && awoken == deferred.Count; called++) afterAwake[called]();
             }
+        }
+        catch
+        {
+            // A failed callback (a missing binding) leaves its batch awake but not enabled; it must
+            // not come alive later with some unrelated batch.
+            deferred.Clear();
+            throw;
         }
         finally
         {

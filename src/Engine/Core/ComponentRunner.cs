@@ -54,11 +54,13 @@ internal sealed partial class ComponentRunner(World world)
     public void TearDown(Component c)
     {
         if (c.IsDestroyed) return;
-        if (c.IsLive) GoDark(c, stopRoutines: true);
-        else world.Routines.StopAll(c);
+        if (c.IsLive) GoDark(c, stopRoutines: false);
         if (c.Awoken) Invoke(c, static x => x.InvokeOnDestroy(), "OnDestroy");
         c.IsDestroyed = true;
         c.DestroyRequested = true;
+
+        // Last, so that a fade-out started by OnDisable or OnDestroy does not outlive its host.
+        world.Routines.StopAll(c);
     }
 
     private void GoLive(Component c)
@@ -132,7 +134,7 @@ internal sealed partial class ComponentRunner(World world)
         for (var i = 0; i < startQueue.Count; i++)
         {
             var c = startQueue[i];
-            if (c.Started || !c.IsLive || c.DestroyRequested) continue;
+            if (c.Started || !c.IsLive || !c.IsAlive()) continue;
             c.Started = true;
             Invoke(c, static x => x.InvokeStart(), "Start");
         }

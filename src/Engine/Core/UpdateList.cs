@@ -19,7 +19,10 @@ internal sealed class UpdateList
     /// <summary>Drops components that are no longer live; done between frames so iteration never shifts.</summary>
     public void Compact() => entries.RemoveAll(static e => !e.Component.IsLive || e.Component.IsDestroyed);
 
-    /// <summary>Runs <paramref name="action"/> on each live entry; entries added meanwhile wait for the next frame.</summary>
+    /// <summary>
+    /// Runs <paramref name="action"/> on each live entry; entries added meanwhile wait for the next frame.
+    /// Components destroyed this frame, or on objects destroyed this frame, get no further callbacks.
+    /// </summary>
     public void ForEachLive(ComponentRunner runner, Action<ComponentRunner, Component> action)
     {
         var items = entries;
@@ -27,7 +30,7 @@ internal sealed class UpdateList
         for (var i = 0; i < count && i < items.Count; i++)
         {
             var c = items[i].Component;
-            if (c.IsLive && !c.DestroyRequested) action(runner, c);
+            if (c.IsLive && c.IsAlive()) action(runner, c);
         }
     }
 

@@ -147,6 +147,7 @@ public sealed partial class World : IDisposable
     {
         Scenes.UnloadAll();
         Disposing?.Invoke();
+        Tweens.KillEverything();
         Scheduler.CancelAll();
     }
 

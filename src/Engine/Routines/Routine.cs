@@ -81,14 +81,17 @@ public sealed class Routine
                 ResumeAfterFrame = world.Time.FrameCount;
                 return true;
             case WaitSeconds wait:
+                // Never within the frame it was asked in, like a zero Frames.Delay.
                 ResumeAt = world.Time.Time + wait.Seconds;
+                ResumeAfterFrame = world.Time.FrameCount;
                 return true;
             case Wait.FixedStepWait:
                 WaitsForFixedStep = true;
                 ResumeAfterFixedStep = world.Time.FixedStepCount;
                 return true;
             case WaitUntil until:
-                if (until.Condition()) return false;
+                // Checked with the frame's routines, never here: a loop on a condition that stays
+                // true then resumes once per frame instead of spinning the frame forever.
                 Condition = until.Condition;
                 return true;
             case IEnumerator<object?> nested:

@@ -17,6 +17,8 @@ public sealed class RoutineRunner
     {
         if (!host.IsActiveAndEnabled && !host.SceneObject.ActiveInHierarchy)
             throw new InvalidOperationException($"Can't start a routine on {host}: its object is inactive.");
+        if (host.IsDestroyed)
+            throw new InvalidOperationException($"Can't start a routine on {host}: it was destroyed.");
         var routine = new Routine(world, host, steps);
         routines.Add(routine);
         Run(routine);

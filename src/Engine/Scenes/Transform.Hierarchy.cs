@@ -24,7 +24,8 @@ public sealed partial class Transform
         else
         {
             parent.children.Add(this);
-            SceneObject.Scene = parent.SceneObject.Scene;
+            var scene = parent.SceneObject.Scene;
+            if (SceneObject.Scene != scene) SceneObject.VisitHierarchy(o => o.Scene = scene);
         }
 
         if (keepWorld)

@@ -58,7 +58,10 @@ public sealed class FrameScheduler
         RunPosted();
         CompleteWhere(nextFrame, static (w, world) => w.Mark < world.Time.FrameCount);
         CompleteWhere(timers, static (w, world) => world.Time.Time >= w.DueTime && w.Mark < world.Time.FrameCount);
-        for (var i = 0; i < conditions.Count; i++)
+        // Waits added by the continuations below are first checked next frame, so a loop of
+        // already satisfied waits runs once per frame rather than forever.
+        var count = conditions.Count;
+        for (var i = 0; i < count; i++)
         {
             var (condition, wait) = conditions[i];
             if (wait.Task.IsCompleted) continue;
@@ -101,7 +104,9 @@ public sealed class FrameScheduler
 
     private void RunPosted()
     {
-        while (posted.TryDequeue(out var work))
+        // Only what was queued before this pass: work that posts more (Task.Yield in a loop) goes on later.
+        var count = posted.Count;
+        while (count-- > 0 && posted.TryDequeue(out var work))
         {
             try
             {

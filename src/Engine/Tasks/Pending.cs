@@ -23,7 +23,7 @@ internal sealed class Pending
     {
         var wait = new Pending(dueTime, mark);
         if (ct.IsCancellationRequested) wait.source.TrySetCanceled(ct);
-        else if (ct.CanBeCanceled) wait.registration = ct.Register(static s => ((Pending)s!).Cancel(), wait);
+        else if (ct.CanBeCanceled) wait.registration = ct.Register(static (s, token) => ((Pending)s!).Cancel(token), wait);
         return wait;
     }
 
@@ -39,5 +39,6 @@ internal sealed class Pending
         source.TrySetException(e);
     }
 
-    public void Cancel() => source.TrySetCanceled();
+    /// <summary>Cancels the wait; the awaiter's exception carries <paramref name="token"/> so it can tell whose cancellation it was.</summary>
+    public void Cancel(CancellationToken token = default) => source.TrySetCanceled(token);
 }

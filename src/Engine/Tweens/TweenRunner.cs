@@ -44,6 +44,14 @@ public sealed partial class TweenRunner
         return killed;
     }
 
+    /// <summary>Kills every running tween without completing it (the world is going away).</summary>
+    internal void KillEverything()
+    {
+        for (var i = 0; i < tweens.Count; i++)
+            if (tweens[i] is { IsActive: true, Parent: null }) tweens[i].Kill();
+        tweens.Clear();
+    }
+
     internal void Register(Tween tween)
     {
         tween.CreatedFrame = World.Time.FrameCount;
