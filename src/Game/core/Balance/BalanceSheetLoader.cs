@@ -5,14 +5,16 @@ namespace Mall.Game.BalanceSheet;
 
 /// <summary>
 /// Gets the balance sheet, from the local copy when one is set, otherwise by downloading it, and
-/// parses it into a <see cref="Balance"/>.
+/// parses it into a <see cref="Balance"/>. A failed download falls back to
+/// <paramref name="fallbackText"/> when there is one, so the game never starts without its economy.
 /// </summary>
 public sealed class BalanceSheetLoader(
     BalanceSheetSettings sheetSettings,
     IWebRequests web,
     TableReaderRegistry readers,
     ILogger logger,
-    string? textAsset = null)
+    string? textAsset = null,
+    string? fallbackText = null)
 {
     /// <summary>How long a download may take before start-up goes on without it.</summary>
     public static readonly TimeSpan DownloadTimeout = TimeSpan.FromSeconds(10);
@@ -31,6 +33,12 @@ public sealed class BalanceSheetLoader(
         if (textAsset != null)
             return new Balance(ReadCVS(textAsset, sheetName), logger);
         var text = await DownloadFile(sheetSettings.TableKey, sheetName, ct);
+        if (string.IsNullOrEmpty(text) && fallbackText != null)
+        {
+            logger.LogError("{Name}: the download failed, using the local copy", BalanceSheetAddress.RequestName(sheetName));
+            text = fallbackText;
+        }
+
         return string.IsNullOrEmpty(text) ? null : new Balance(ReadCVS(text, sheetName), logger);
     }
 

@@ -1,0 +1,41 @@
+using Mall.Engine.Injection;
+using Mall.Game.Configuration;
+using Mall.Game.GameInfrastructure;
+using Mall.Game.PlayerProgress;
+using Mall.Game.Services;
+
+namespace Mall.Game;
+
+/// <summary>The main scene's installer: the services of the mall, in the order they must be bound.</summary>
+public sealed class MallSceneContext : MonoInstaller
+{
+    public override void InstallBindings()
+    {
+        new PlayerProgressInstaller().Install(Container);
+        RegisterInputs(Container);
+        RegisterNecessaries(Container);
+
+        Container.Bind(typeof(IGameCompositor<MallSceneStates>), typeof(IInitializable)).To(typeof(MallSceneCompositor)).AsSingle();
+        Container.BindInterfacesTo<LevelUpCashReward>().AsSingle();
+
+        // Asked once: a start configuration swaps in the store that keeps nothing.
+        var configured = ConfigurableStart.Instance?.GetConfig() != null;
+        if (configured) Container.Bind<ISaveLoad>().To<DummySaveLoad>().AsSingle();
+        else Container.Bind<ISaveLoad>().To<VorsaSaveLoad>().AsSingle();
+
+        BindExecutionOrder(Container);
+    }
+
+    /// <summary>The services that read the player's input.</summary>
+    public void RegisterInputs(DiContainer container)
+    {
+    }
+
+    /// <summary>The services every mall scene needs, test scenes included.</summary>
+    public void RegisterNecessaries(DiContainer container) =>
+        container.Bind<SceneRunletRunner>().FromNewComponentOn(SceneObject).AsSingle();
+
+    public static void BindExecutionOrder(DiContainer container)
+    {
+    }
+}

@@ -1,0 +1,11 @@
+using Mall.Game.Rooms;
+
+namespace Mall.Game.Configuration;
+
+/// <summary>One room of a start configuration: the room's object name and the content it starts with.</summary>
+public sealed record RoomData
+{
+    public string KeyName { get; init; } = string.Empty;
+
+    public RoomContentType State { get; init; }
+}

@@ -1,0 +1,6 @@
+namespace Mall.Game.GameInfrastructure.States;
+
+public interface IExitableState
+{
+    void Exit();
+}

@@ -1,0 +1,3 @@
+namespace Mall.Game.GameInfrastructure.States;
+
+public sealed class VendingFillPayload;
