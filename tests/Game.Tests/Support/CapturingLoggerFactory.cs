@@ -14,6 +14,8 @@ public sealed class CapturingLoggerFactory : ILoggerFactory
 
     public ILogger CreateLogger(string categoryName) => new Logger(this);
 
+    public void Clear() => entries.Clear();
+
     public void AddProvider(ILoggerProvider provider)
     {
     }

@@ -1,0 +1,138 @@
+using Mall.Engine.Hosting;
+using Mall.Engine.Injection;
+using Mall.Game.GameInfrastructure;
+using Mall.Game.GameInfrastructure.States;
+using Mall.Game.Services;
+using Mall.Game.Tests.Support;
+using Microsoft.Extensions.Logging;
+
+namespace Mall.Game.Tests.GameInfrastructure;
+
+public sealed class MallSceneCompositorTests : IDisposable
+{
+    private readonly CapturingLoggerFactory log = new();
+    private readonly HeadlessHost host;
+    private readonly DummySaveLoad store = new();
+
+    public MallSceneCompositorTests() => host = new HeadlessHost(new() { LoggerFactory = log });
+
+    public void Dispose() => host.Dispose();
+
+    private MallSceneCompositor Start(ISaveLoad saveLoad)
+    {
+        var container = new DiContainer(host.World, "test");
+        container.Bind<ILogger>().FromInstance(host.World.Log);
+        var compositor = new MallSceneCompositor(container, saveLoad);
+        compositor.Initialize();
+        return compositor;
+    }
+
+    private IEnumerable<string> StateLog => log.Messages.Where(m => m.StartsWith("Entered") || m.StartsWith("Left"));
+
+    [Fact]
+    public void A_fresh_store_starts_the_cut_scene_and_saves_the_flag_after_it_started()
+    {
+        var saves = new RecordingSaveLoad();
+        var compositor = Start(saves);
+
+        Assert.Equal(MallSceneStates.FirstCutScene, compositor.CurrentStateKey);
+        Assert.Equal(["Entered CutSceneState"], StateLog);
+        Assert.Equal([(MallSceneCompositor.IsLaunchedKey, (object)true)], saves.Saved);
+    }
+
+    [Fact]
+    public void A_launched_store_starts_walking_and_saves_nothing()
+    {
+        var saves = new RecordingSaveLoad();
+        saves.Save(MallSceneCompositor.IsLaunchedKey, true);
+        saves.Saved.Clear();
+
+        var compositor = Start(saves);
+
+        Assert.Equal(MallSceneStates.Walking, compositor.CurrentStateKey);
+        Assert.Empty(saves.Saved);
+        Assert.Empty(StateLog);
+    }
+
+    public static TheoryData<MallSceneStates, object> CallbackStates => new()
+    {
+        { MallSceneStates.Building, new BuildingStatePayload() },
+        { MallSceneStates.Driving, new DrivingStatePayload() },
+        { MallSceneStates.FirstCutScene, new CutScenePayload() },
+    };
+
+    [Theory]
+    [MemberData(nameof(CallbackStates))]
+    public void States_that_end_by_themselves_get_a_callback_back_to_walking(MallSceneStates state, object payload)
+    {
+        var compositor = Start(store);
+        compositor.SetState(state, payload);
+        Assert.Equal(state, compositor.CurrentStateKey);
+
+        var callback = payload switch
+        {
+            BuildingStatePayload b => b.CompletedCallback,
+            DrivingStatePayload d => d.CompletedCallback,
+            CutScenePayload c => c.Finished,
+            _ => null,
+        };
+        callback!();
+
+        Assert.Equal(MallSceneStates.Walking, compositor.CurrentStateKey);
+    }
+
+    [Theory]
+    [InlineData(MallSceneStates.Building)]
+    [InlineData(MallSceneStates.Driving)]
+    [InlineData(MallSceneStates.FirstCutScene)]
+    public void A_callback_state_with_a_wrong_payload_fails_at_once(MallSceneStates state) =>
+        Assert.Throws<ArgumentException>(() => Start(store).SetState(state, new object()));
+
+    [Fact]
+    public void The_cleaning_callback_stays_the_callers()
+    {
+        var compositor = Start(store);
+        var called = false;
+        var payload = new CleaningStatePayload { ForceCompletedCallback = () => called = true };
+
+        compositor.SetState(MallSceneStates.Cleaning, payload);
+        payload.ForceCompletedCallback!();
+
+        Assert.True(called);
+        Assert.Equal(MallSceneStates.Cleaning, compositor.CurrentStateKey);
+    }
+
+    [Fact]
+    public void Re_entering_exits_first_and_walking_accepts_no_payload()
+    {
+        var compositor = Start(store);
+        log.Clear();
+        compositor.SetState(MallSceneStates.VendingFill, new VendingFillPayload());
+        compositor.SetState(MallSceneStates.VendingFill, new VendingFillPayload());
+        compositor.SetState(MallSceneStates.Walking, null);
+
+        Assert.Equal(["Left CutSceneState", "Entered VendingFillState", "Left VendingFillState", "Entered VendingFillState", "Left VendingFillState"], StateLog);
+        Assert.Equal(MallSceneStates.Walking, compositor.CurrentStateKey);
+    }
+
+    private sealed class RecordingSaveLoad : ISaveLoad
+    {
+        private readonly Dictionary<string, object> values = [];
+
+        public event Action? OnSave { add { } remove { } }
+
+        public List<(string, object)> Saved { get; } = [];
+
+        public void Save(string key, object data)
+        {
+            values[key] = data;
+            Saved.Add((key, data));
+        }
+
+        public T Load<T>(string key, T defaultValue) => values.TryGetValue(key, out var v) ? (T)v : defaultValue;
+
+        public T Load<T>(string key) => (T)values[key];
+
+        public bool HasKey(string key) => values.ContainsKey(key);
+    }
+}
