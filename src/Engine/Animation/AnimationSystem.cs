@@ -1,0 +1,59 @@
+namespace Mall.Engine.Animation;
+
+/// <summary>
+/// Evaluates every live <see cref="Animator"/> of a world once a frame, in the animation phase
+/// (after scheduled work, before late update), with the frame's scaled time step.
+/// </summary>
+public sealed class AnimationSystem : IFrameSystem
+{
+    private readonly List<Animator> animators = [];
+    private Animator?[] running = [];
+
+    private AnimationSystem()
+    {
+    }
+
+    /// <summary>The live animators, in no particular order.</summary>
+    public IReadOnlyList<Animator> Animators => animators;
+
+    public static AnimationSystem Of(World world) => world.Services.GetOrAdd(() =>
+    {
+        var system = new AnimationSystem();
+        world.AddSystem(FramePhase.Animation, system);
+        return system;
+    });
+
+    public void Run(World world)
+    {
+        var count = animators.Count;
+        if (running.Length < count) running = new Animator[Math.Max(count, running.Length * 2)];
+        animators.CopyTo(running!);
+        var dt = world.Time.DeltaTime;
+
+        // A clip may switch objects off mid-pass; those animators sit this frame out.
+        for (var i = 0; i < count; i++)
+        {
+            var animator = running[i]!;
+            running[i] = null;
+            if (animator.RegistryIndex >= 0) animator.Evaluate(dt);
+        }
+    }
+
+    internal void Add(Animator animator)
+    {
+        if (animator.RegistryIndex >= 0) return;
+        animator.RegistryIndex = animators.Count;
+        animators.Add(animator);
+    }
+
+    internal void Remove(Animator animator)
+    {
+        var index = animator.RegistryIndex;
+        if (index < 0) return;
+        var last = animators[^1];
+        animators[index] = last;
+        last.RegistryIndex = index;
+        animators.RemoveAt(animators.Count - 1);
+        animator.RegistryIndex = -1;
+    }
+}

@@ -1,0 +1,12 @@
+namespace Mall.Engine.Animation;
+
+/// <summary>The kinds of animator parameters.</summary>
+public enum AnimatorParameterType
+{
+    Float,
+    Int,
+    Bool,
+
+    /// <summary>A bool that a transition resets when it fires on it.</summary>
+    Trigger,
+}

@@ -1,0 +1,8 @@
+namespace Mall.Engine.Animation;
+
+/// <summary>Left or right, for the clips that pose one arm.</summary>
+public enum RigSide
+{
+    Left,
+    Right,
+}
