@@ -6,6 +6,7 @@ using Mall.Game.Items;
 using Mall.Game.PlayerProgress;
 using Mall.Game.Services;
 using Mall.Game.Tests.Support;
+using Mall.Game.UI;
 using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Mall.Game.Tests.Composition;
@@ -58,6 +59,14 @@ public sealed class StartupTests : IDisposable
         var level = run.Resolve<PlayerLevel>();
         Assert.Equal(1, level.Level);
         Assert.Equal(levels.LevelsData[1].Exp, level.GetLevelExpGoal(1));
+    }
+
+    [Fact]
+    public void The_interface_shows_the_start_cash()
+    {
+        using var run = new GameRun(saves.Path);
+        run.Host.RunFrames(1);
+        Assert.Equal("2.5K", run.Resolve<CashCounter>().label.Value);
     }
 
     [Fact]

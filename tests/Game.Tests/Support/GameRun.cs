@@ -13,7 +13,7 @@ public sealed class GameRun : IDisposable
     {
         SaveFolder = saveFolder;
         Host = new HeadlessHost(new() { LoggerFactory = Log });
-        GameStartup.Start(Host.World, new GameStartOptions(AssetStore.FindDefaultRoot(), saveFolder, DevMode: false));
+        GameContent.Start(Host.World, new GameStartOptions(AssetStore.FindDefaultRoot(), saveFolder, DevMode: false));
         beforeMain?.Invoke(this);
         if (!Host.RunUntil(() => Host.World.Scenes.ActiveSceneName == BalanceInjectorIniter.MainScene && Scene.IsRunning, 600))
             throw new InvalidOperationException("The main scene did not start:\n" + string.Join("\n", Log.Messages));

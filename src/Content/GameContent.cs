@@ -1,3 +1,4 @@
+using Mall.Content.Interface;
 using Mall.Content.Scenes;
 using Mall.Engine;
 using Mall.Engine.Assets;
@@ -7,12 +8,17 @@ using Mall.Game;
 
 namespace Mall.Content;
 
-/// <summary>The start-up road: the project context, the scenes, then the loading scene.</summary>
-public static class GameStartup
+/// <summary>
+/// The game's one entry point: hosts call <see cref="Start"/> on a fresh world and then run its
+/// frames. It lays the start-up road: the icons, the project context, the scenes, then the
+/// loading scene, which opens the mall.
+/// </summary>
+public static class GameContent
 {
     public static void Start(World world, GameStartOptions options)
     {
         var environment = new GameEnvironment(new AssetStore(options.AssetsRoot), SaveFolder.Resolve(options.SaveDirectory), options.DevMode);
+        Icons.Register(world);
         ProjectContext.Configure(world, new ProjectInstaller(environment));
         world.Scenes.Register(LoadingScene.Name, LoadingScene.Build);
         world.Scenes.Register(MainScene.Name, MainScene.Build);

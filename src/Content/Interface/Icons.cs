@@ -1,0 +1,76 @@
+using System.Numerics;
+using Mall.Engine;
+using Mall.Engine.Rendering;
+using Mall.Engine.UI;
+
+namespace Mall.Content.Interface;
+
+/// <summary>The interface's icons, drawn from shapes so they stay crisp at any size.</summary>
+public static class Icons
+{
+    public const string Coin = "Coin";
+    public const string Cash = "Cash";
+    public const string Lock = "Lock";
+    public const string Star = "Star";
+    public const string Arrow = "Arrow";
+    public const string Panel = "Panel";
+
+    public static readonly Color Gold = Color.Hex("#ffc83d");
+    public static readonly Color GoldDark = Color.Hex("#e59a16");
+    public static readonly Color Green = Color.Hex("#43b35a");
+    public static readonly Color GreenDark = Color.Hex("#2a8a43");
+    public static readonly Color Ink = Color.Hex("#2f3b52");
+
+    /// <summary>Registers every icon in the world's sprite library.</summary>
+    public static void Register(World world)
+    {
+        var library = SpriteLibrary.Of(world);
+        library.Register(CoinSprite());
+        library.Register(CashSprite());
+        library.Register(LockSprite());
+        library.Register(StarSprite());
+        library.Register(ArrowSprite());
+        library.Register(new Sprite(Panel, [new RoundedRectShape(new Rect(0, 0, 1, 1), 1f, Color.White)], 3f));
+    }
+
+    private static Sprite CoinSprite() => new(Coin,
+    [
+        new CircleShape(new Vector2(0.5f, 0.5f), 0.5f, GoldDark),
+        new CircleShape(new Vector2(0.5f, 0.47f), 0.44f, Gold),
+        new RingShape(new Vector2(0.5f, 0.47f), 0.31f, 0.36f, GoldDark),
+        new GlyphShape("$", new Vector2(0.5f, 0.47f), 0.5f, GoldDark),
+    ]);
+
+    private static Sprite CashSprite() => new(Cash,
+    [
+        new RoundedRectShape(new Rect(0, 0.05f, 1, 0.9f), 0.25f, GreenDark),
+        new RoundedRectShape(new Rect(0.06f, 0.15f, 0.88f, 0.7f), 0.2f, Green),
+        new CircleShape(new Vector2(0.5f, 0.5f), 0.22f, GreenDark),
+        new GlyphShape("$", new Vector2(0.5f, 0.5f), 0.36f, Green),
+    ], 1.8f);
+
+    private static Sprite LockSprite() => new(Lock,
+    [
+        new RingShape(new Vector2(0.5f, 0.4f), 0.18f, 0.28f, Color.Hex("#8d98ab")),
+        new RoundedRectShape(new Rect(0.12f, 0.4f, 0.76f, 0.56f), 0.3f, Color.Hex("#5d6b82")),
+        new CircleShape(new Vector2(0.5f, 0.64f), 0.08f, Ink),
+    ]);
+
+    private static Sprite StarSprite()
+    {
+        var points = new List<Vector2>();
+        for (var i = 0; i < 10; i++)
+        {
+            var angle = MathF.PI * i / 5f - MathF.PI / 2f;
+            var radius = i % 2 == 0 ? 0.5f : 0.22f;
+            points.Add(new Vector2(0.5f + MathF.Cos(angle) * radius, 0.53f + MathF.Sin(angle) * radius));
+        }
+
+        return new Sprite(Star, [new PolygonShape(points, Gold)]);
+    }
+
+    private static Sprite ArrowSprite() => new(Arrow,
+    [
+        new PolygonShape([new(0.5f, 0f), new(1f, 0.5f), new(0.68f, 0.5f), new(0.68f, 1f), new(0.32f, 1f), new(0.32f, 0.5f), new(0f, 0.5f)], Color.Hex("#ff7a45")),
+    ]);
+}

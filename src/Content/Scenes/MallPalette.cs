@@ -1,0 +1,41 @@
+using Mall.Engine.Rendering;
+
+namespace Mall.Content.Scenes;
+
+/// <summary>The shell's colours: warm pastel floors, white walls, candy trims.</summary>
+public static class MallPalette
+{
+    public static readonly Color Sky = Color.Hex("#bfe8f8");
+    public static readonly Color Outside = Color.Hex("#cfe9c8");
+    public static readonly Color Pavement = Color.Hex("#e9e4dc");
+    public static readonly Color FloorBase = Color.Hex("#f3e6d4");
+    public static readonly Color FloorTile = Color.Hex("#fdf6ec");
+    public static readonly Color Plaza = Color.Hex("#ffd9c2");
+    public static readonly Color PlazaRing = Color.Hex("#ffb997");
+    public static readonly Color Wall = Color.Hex("#fbfaf7");
+    public static readonly Color OuterTrim = Color.Hex("#52c7c0");
+    public static readonly Color Stone = Color.Hex("#eef2f6");
+    public static readonly Color Water = Color.Hex("#6fd0f5");
+    public static readonly Color WaterLight = Color.Hex("#b9ecff");
+    public static readonly Color Planter = Color.Hex("#f6a45c");
+    public static readonly Color Leaves = Color.Hex("#69c46a");
+    public static readonly Color LeavesLight = Color.Hex("#9ddc72");
+    public static readonly Color Mat = Color.Hex("#ff7f7f");
+    public static readonly Color StallPad = Color.Hex("#fff1a8");
+    public static readonly Color StallTrim = Color.Hex("#ffb347");
+    public static readonly Color LightColor = Color.Hex("#fff6ea");
+    public static readonly Color Ambient = Color.Hex("#a3abc4");
+
+    /// <summary>One trim and floor tint per large room, in room order.</summary>
+    public static readonly IReadOnlyList<(Color Trim, Color Floor)> Rooms =
+    [
+        (Color.Hex("#b48cf0"), Color.Hex("#e9ddfa")),
+        (Color.Hex("#5fc98f"), Color.Hex("#d8f2e0")),
+        (Color.Hex("#ff9d6e"), Color.Hex("#ffe2d2")),
+        (Color.Hex("#5aaaf0"), Color.Hex("#d8e9fb")),
+        (Color.Hex("#f5c842"), Color.Hex("#fbefc6")),
+        (Color.Hex("#f47fb0"), Color.Hex("#fcdbe8")),
+        (Color.Hex("#3fc4d0"), Color.Hex("#d3f0f2")),
+        (Color.Hex("#ff7b72"), Color.Hex("#ffdcd8")),
+    ];
+}
