@@ -9,7 +9,7 @@ public static class FrameBench
     public static FrameStats Measure(string name, HeadlessHost host, int warmupFrames, int frames)
     {
         host.RunFrames(warmupFrames);
-        var stats = new FrameStats(name);
+        var stats = new FrameStats(name, frames);
         var gen0 = GC.CollectionCount(0);
         var gen1 = GC.CollectionCount(1);
         var gen2 = GC.CollectionCount(2);

@@ -1,9 +1,10 @@
 namespace Mall.Bench;
 
 /// <summary>Frame-time samples summarised as median and p99, with allocation and collection counts.</summary>
-public sealed class FrameStats(string name)
+public sealed class FrameStats(string name, int capacity)
 {
-    private readonly List<double> milliseconds = [];
+    // Sized up front so that recording a sample never allocates inside the measured loop.
+    private readonly List<double> milliseconds = new(capacity);
 
     public long AllocatedBytes { get; set; }
 

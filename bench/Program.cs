@@ -3,6 +3,10 @@ using Mall.Bench;
 // Whole-frame figures of the headless world. Run with: dotnet run -c Release --project bench
 var output = Console.Out;
 output.WriteLine("Headless frames (60 fps game time, one core):");
+
+// A throwaway run first, so that the measured ones see tiered-up code.
+using (var warm = SyntheticScene.Build(1000)) FrameBench.Measure("warm-up", warm, warmupFrames: 0, frames: 2000);
+
 foreach (var count in new[] { 100, 1000, 3000 })
 {
     using var host = SyntheticScene.Build(count);

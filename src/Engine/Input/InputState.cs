@@ -40,10 +40,11 @@ public sealed class InputState
 
     internal void BeginFrame()
     {
+        // Plain loops: the set's own enumerator is a struct, where UnionWith would box one each frame.
         heldBefore.Clear();
-        heldBefore.UnionWith(held);
+        foreach (var key in held) heldBefore.Add(key);
         held.Clear();
-        held.UnionWith(Next.Keys);
+        foreach (var key in Next.Keys) held.Add(key);
         pointerDownBefore = pointerDown;
         pointerDown = Next.PointerDown;
         PointerPosition = Next.PointerPosition;
