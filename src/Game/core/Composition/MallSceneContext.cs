@@ -1,5 +1,7 @@
+using Mall.Engine.Assets;
 using Mall.Engine.Injection;
 using Mall.Game.Configuration;
+using Mall.Game.Estates;
 using Mall.Game.GameInfrastructure;
 using Mall.Game.PlayerProgress;
 using Mall.Game.Services;
@@ -9,6 +11,9 @@ namespace Mall.Game;
 /// <summary>The main scene's installer: the services of the mall, in the order they must be bound.</summary>
 public sealed class MallSceneContext : MonoInstaller
 {
+    /// <summary>The scene's estate keys; the shipped asset when the scene sets none.</summary>
+    public SceneEstates? SceneEstates;
+
     public override void InstallBindings()
     {
         new PlayerProgressInstaller().Install(Container);
@@ -22,6 +27,10 @@ public sealed class MallSceneContext : MonoInstaller
         var configured = ConfigurableStart.Instance?.GetConfig() != null;
         if (configured) Container.Bind<ISaveLoad>().To<DummySaveLoad>().AsSingle();
         else Container.Bind<ISaveLoad>().To<VorsaSaveLoad>().AsSingle();
+
+        var estates = SceneEstates ?? Container.Resolve<AssetStore>().LoadSettings<SceneEstates>();
+        Container.BindInterfacesTo<EstatesFactory>().AsSingle().WithArguments(estates);
+        Container.BindInterfacesTo<EstateOrder>().AsSingle();
 
         BindExecutionOrder(Container);
     }
@@ -37,5 +46,6 @@ public sealed class MallSceneContext : MonoInstaller
 
     public static void BindExecutionOrder(DiContainer container)
     {
+        container.BindExecutionOrder<EstateOrder>(500);
     }
 }

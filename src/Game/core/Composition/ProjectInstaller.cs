@@ -4,6 +4,7 @@ using Mall.Engine.Storage;
 using Mall.Engine.Web;
 using Mall.Game.BalanceSheet;
 using Mall.Game.Configuration;
+using Mall.Game.Estates;
 using Microsoft.Extensions.Logging;
 
 namespace Mall.Game;
@@ -36,7 +37,7 @@ public sealed class ProjectInstaller(GameEnvironment environment) : Installer
     {
         var settings = assets.LoadSettings<BalanceSheetSettings>();
         var log = c.Resolve<ILogger>();
-        var readers = TableReaderRegistry.CreateDefault(log).RegisterRow<ExpTable>();
+        var readers = TableReaderRegistry.CreateDefault(log).RegisterRow<ExpTable>().RegisterRow<EstateTable>();
         var localCopy = assets.LoadText(LocalCopyOf(BalanceInjectorIniter.SheetName));
         var download = !string.IsNullOrWhiteSpace(settings.TableKey);
         return new BalanceSheetLoader(settings, c.Resolve<IWebRequests>(), readers, log, download ? null : localCopy, localCopy);

@@ -1,0 +1,29 @@
+using Mall.Engine.Storage;
+using Mall.Game.Estates;
+using Mall.Game.Tests.Support;
+using Microsoft.Extensions.Logging.Abstractions;
+
+namespace Mall.Game.Tests.Estates;
+
+public sealed class EstateCompositionTests : IDisposable
+{
+    private readonly TempFolder saves = new();
+
+    public void Dispose() => saves.Dispose();
+
+    [Fact]
+    public void The_main_scene_opens_its_estates_and_keeps_them_when_it_ends()
+    {
+        using (var run = new GameRun(saves.Path))
+        {
+            var estates = run.Resolve<IEstatesFactory>();
+            Assert.Equal(["system_tutor_1", "system_tutor_2"], estates.AllEstates.Select(e => e.Key));
+            Assert.All(estates.AllEstates, e => Assert.Equal(State.CanBuy, e.State));
+            estates["system_tutor_1"].Buy();
+        }
+
+        var store = new KeyValueStore(saves.Path, NullLogger.Instance);
+        Assert.Equal(State.Bought, store.Load<Estate>("system_tutor_1").State);
+        Assert.True(store.HasKey("system_tutor_2"), "every estate is written, bought or not");
+    }
+}
