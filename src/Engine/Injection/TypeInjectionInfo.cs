@@ -11,7 +11,7 @@ namespace Mall.Engine.Injection;
 internal sealed class TypeInjectionInfo
 {
     // Immutable facts about types, shared safely between worlds.
-    private static readonly ConcurrentDictionary<Type, TypeInjectionInfo> cache = new();
+    private static readonly ConcurrentDictionary<Type, TypeInjectionInfo> Cache = new();
 
     private TypeInjectionInfo(Type type)
     {
@@ -48,5 +48,5 @@ internal sealed class TypeInjectionInfo
     /// <summary>Every <c>Construct</c> method, base classes first; an overridden one appears once, where it was declared.</summary>
     public InjectionMethod[] ConstructMethods { get; }
 
-    public static TypeInjectionInfo Of(Type type) => cache.GetOrAdd(type, static t => new TypeInjectionInfo(t));
+    public static TypeInjectionInfo Of(Type type) => Cache.GetOrAdd(type, static t => new TypeInjectionInfo(t));
 }

@@ -11,7 +11,7 @@ public sealed class BalanceCsvReader : IDisposable
 {
     // Separator fixed and no "sep=" hint: the text must not choose how it is parsed. Empty lines are
     // rows (they end tables). Malformed quoting is an error: recovering would silently swallow rows.
-    static readonly CsvReaderOptions options = CsvReaderOptions.Default with
+    static readonly CsvReaderOptions Options = CsvReaderOptions.Default with
     {
         Separator = ',',
         HasHeader = false,
@@ -28,7 +28,7 @@ public sealed class BalanceCsvReader : IDisposable
     internal BalanceCsvReader(string text, string sheet)
     {
         ArgumentNullException.ThrowIfNull(text);
-        csv = CsvReader.FromText(text, options);
+        csv = CsvReader.FromText(text, Options);
         Sheet = sheet;
     }
 

@@ -10,7 +10,7 @@ namespace Mall.Game.BalanceSheet;
 /// </summary>
 static class BalanceValueConverter
 {
-    static readonly FrozenDictionary<Type, Func<string, object?>> converters = new Dictionary<Type, Func<string, object?>>
+    static readonly FrozenDictionary<Type, Func<string, object?>> Converters = new Dictionary<Type, Func<string, object?>>
     {
         [typeof(string)] = text => text,
         [typeof(bool)] = text => bool.TryParse(text, out var value) ? value : null,
@@ -28,7 +28,7 @@ static class BalanceValueConverter
     /// <summary>False when the text is not a value of <paramref name="type"/>, or the type takes no text.</summary>
     public static bool TryConvert(string text, Type type, out object? value)
     {
-        value = converters.TryGetValue(type, out var convert) ? convert(text) : null;
+        value = Converters.TryGetValue(type, out var convert) ? convert(text) : null;
         return value != null;
     }
 
