@@ -12,3 +12,5 @@ foreach (var count in new[] { 100, 1000, 3000 })
     using var host = SyntheticScene.Build(count);
     FrameBench.Measure($"synthetic, {count} objects", host, warmupFrames: 300, frames: 3000).Print(output);
 }
+
+TriggerBench.Run(output);
