@@ -1,4 +1,6 @@
 using Mall.Content.Interface;
+using Mall.Content.Items;
+using Mall.Game.Factories;
 using Mall.Engine.Injection;
 using Mall.Engine.Scenes;
 using Mall.Game;
@@ -22,6 +24,7 @@ public static class MainScene
 
         var contextObject = scene.Create("SceneContext");
         var installer = contextObject.AddComponent(new MallSceneContext());
+        contextObject.AddComponent(new ItemsPool { stampels = ItemTemplates.CreateStampels() });
         var context = contextObject.AddComponent(new SceneContext { AutoRun = false });
         context.Installers.Add(installer);
 

@@ -60,6 +60,7 @@ public sealed class EstateStoreTests : IDisposable
             var first = Start();
             Act(first["A"], action);
             if (quits) first.Dispose();
+            else RunFor(first, EstatesFactory.PriceWriteInterval);
 
             var restored = Start(price: 150)["A"];
 
@@ -67,6 +68,26 @@ public sealed class EstateStoreTests : IDisposable
             Assert.Equal(start, restored.StartPrice!.Value[0].Count);
             Assert.Equal(due, restored.Due());
         }
+    }
+
+    private static void RunFor(EstatesFactory estates, int frames)
+    {
+        for (var i = 0; i < frames; i++) estates.Tick();
+    }
+
+    [Fact]
+    public void A_new_state_is_written_at_once_and_payments_at_the_next_interval()
+    {
+        var estates = Start();
+        var estate = estates["A"];
+        Act(estate, "open");
+        Assert.Equal(State.CanBuy, Start()["A"].State);
+
+        Act(estate, "pay:60");
+        RunFor(estates, EstatesFactory.PriceWriteInterval - 1);
+        Assert.Equal(100, Start()["A"].Due());
+        RunFor(estates, 1);
+        Assert.Equal(40, Start()["A"].Due());
     }
 
     [Theory]

@@ -2,7 +2,9 @@ using Mall.Engine.Assets;
 using Mall.Engine.Injection;
 using Mall.Game.Configuration;
 using Mall.Game.Estates;
+using Mall.Game.Factories;
 using Mall.Game.GameInfrastructure;
+using Mall.Game.Items;
 using Mall.Game.PlayerProgress;
 using Mall.Game.Services;
 
@@ -11,6 +13,9 @@ namespace Mall.Game;
 /// <summary>The main scene's installer: the services of the mall, in the order they must be bound.</summary>
 public sealed class MallSceneContext : MonoInstaller
 {
+    /// <summary>The settings of the item flights; when the scene leaves it unset, the shipped settings asset serves.</summary>
+    public ItemsTransitorSettings? itemsTransitorSettings;
+
     /// <summary>The scene's estate keys; the shipped asset when the scene sets none.</summary>
     public SceneEstates? SceneEstates;
 
@@ -32,6 +37,9 @@ public sealed class MallSceneContext : MonoInstaller
         Container.BindInterfacesTo<EstatesFactory>().AsSingle().WithArguments(estates);
         Container.BindInterfacesTo<EstateOrder>().AsSingle();
 
+        Container.Bind<IItemsFactory>().FromComponentOn(SceneObject).AsSingle();
+        Container.Bind<CurrencySpawner>().AsSingle();
+
         BindExecutionOrder(Container);
     }
 
@@ -41,8 +49,12 @@ public sealed class MallSceneContext : MonoInstaller
     }
 
     /// <summary>The services every mall scene needs, test scenes included.</summary>
-    public void RegisterNecessaries(DiContainer container) =>
+    public void RegisterNecessaries(DiContainer container)
+    {
         container.Bind<SceneRunletRunner>().FromNewComponentOn(SceneObject).AsSingle();
+        var transitorSettings = itemsTransitorSettings ?? container.Resolve<AssetStore>().LoadSettings<ItemsTransitorSettings>();
+        container.Bind<ItemsTransitor>().AsSingle().WithArguments(transitorSettings);
+    }
 
     public static void BindExecutionOrder(DiContainer container)
     {

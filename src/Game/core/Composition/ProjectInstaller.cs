@@ -4,6 +4,7 @@ using Mall.Engine.Storage;
 using Mall.Engine.Web;
 using Mall.Game.BalanceSheet;
 using Mall.Game.Configuration;
+using Mall.Game.Items;
 using Mall.Game.Estates;
 using Microsoft.Extensions.Logging;
 
@@ -25,6 +26,7 @@ public sealed class ProjectInstaller(GameEnvironment environment) : Installer
         Container.Bind<Constants>().FromInstance(assets.LoadSettings<Constants>());
         Container.Bind<IBalanceInjector>().To<BalanceInjector>().AsSingle();
         Container.Bind<Levels>().FromInstance(assets.LoadSettings<Levels>());
+        Container.Bind<CurrencySettings>().FromInstance(assets.LoadSettings<CurrencySettings>());
         Container.Bind<BalanceSheetLoader>().FromMethod(c => SheetLoader(c, assets)).AsSingle();
 
         var start = assets.LoadSettings<ConfigurableStart>();

@@ -1,3 +1,4 @@
+using Mall.Engine.Injection;
 using Mall.Game.BalanceSheet;
 using Mall.Game.Items;
 using Mall.Game.Services;
@@ -7,13 +8,19 @@ using Microsoft.Extensions.Logging;
 namespace Mall.Game.Estates;
 
 /// <summary>
-/// The scene's registry of estates. Each estate is written to the save store whenever its state
-/// or price changes, on the save event and when the scene context is disposed: the room factory
-/// saves a room's content at every build, so estates written only at the end would let a crash
-/// bring a business back with its purchases lost.
+/// The scene's registry of estates. Each estate is written to the save store when its state
+/// changes, a few times a second while its price is being paid down, on the save event and when
+/// the scene context is disposed: the room factory saves a room's content at every build, so
+/// estates written only at the end would let a crash bring a business back with its purchases
+/// lost. Payments come every frame; writing each one would rewrite the save file every frame.
 /// </summary>
-public sealed class EstatesFactory : IEstatesFactory, IDisposable
+public sealed class EstatesFactory : IEstatesFactory, IDisposable, ITickable
 {
+    /// <summary>Frames between writes of estates whose price changed (four a second at 60 fps).</summary>
+    public const int PriceWriteInterval = 15;
+
+    private int framesSinceWrite;
+
     private readonly Dictionary<string, Registration> estates = new(StringComparer.Ordinal);
     private readonly List<Estate> ordered = [];
     private readonly IReadOnlyCollection<Estate> allEstates;
@@ -45,6 +52,13 @@ public sealed class EstatesFactory : IEstatesFactory, IDisposable
         Register(key, estate);
         Added?.Invoke(estate);
         return estate;
+    }
+
+    public void Tick()
+    {
+        if (++framesSinceWrite < PriceWriteInterval) return;
+        framesSinceWrite = 0;
+        foreach (var registration in estates.Values) registration.SaveIfChanged();
     }
 
     public void Dispose()
@@ -92,20 +106,38 @@ public sealed class EstatesFactory : IEstatesFactory, IDisposable
         private readonly string key;
         private readonly ISaveLoad saveLoad;
 
+        private State savedState;
+        private bool changed;
+
         public Registration(string key, Estate estate, ISaveLoad saveLoad)
         {
             this.key = key;
             this.saveLoad = saveLoad;
             Estate = estate;
-            estate.Modified += Save;
+            savedState = estate.State;
+            estate.Modified += OnModified;
         }
 
         public Estate Estate { get; }
 
-        public void Detach() => Estate.Modified -= Save;
+        public void Detach() => Estate.Modified -= OnModified;
+
+        public void SaveIfChanged()
+        {
+            if (changed) Save();
+        }
+
+        /// <summary>A new state is written at once; a price being paid down waits for the next interval.</summary>
+        private void OnModified()
+        {
+            if (Estate.State != savedState) Save();
+            else changed = true;
+        }
 
         public void Save()
         {
+            savedState = Estate.State;
+            changed = false;
             try
             {
                 saveLoad.Save(key, Estate);

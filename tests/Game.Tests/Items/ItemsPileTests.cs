@@ -1,0 +1,151 @@
+using System.Numerics;
+using Mall.Engine.Scenes;
+using Mall.Game.Items;
+
+namespace Mall.Game.Tests.Items;
+
+public sealed class ItemsPileTests
+{
+    [Fact]
+    public void Settled_and_flying_items_are_kept_apart()
+    {
+        using var s = new ItemsScene();
+        var pile = s.Pile(new StackPileView());
+        var settled = new[] { s.Item(), s.Item() };
+        s.PutAndLand(pile, settled);
+        var flying = new[] { s.Item(), s.Item(), s.Item() };
+        foreach (var item in flying) pile.Put(item);
+        s.Host.RunFrames(1);
+
+        Assert.Equal((2, 3), (pile.Count.CurrentValue, pile.IncomingsCount));
+        Assert.Equal([settled[1], settled[0]], pile);
+        Assert.Equal([flying[2], flying[1], flying[0], settled[1], settled[0]], pile.GetEnumeratorIncludeTransitions());
+
+        Assert.True(pile.TryToTake(out var taken));
+        Assert.Same(settled[1], taken);
+        Assert.True(pile.TryToTake(out taken));
+        Assert.Same(settled[0], taken);
+        Assert.False(pile.TryToTake(out taken));
+        Assert.Null(taken);
+        Assert.Equal((0, 3), (pile.Count.CurrentValue, pile.IncomingsCount));
+    }
+
+    [Fact]
+    public void An_item_removed_in_flight_never_settles()
+    {
+        using var s = new ItemsScene();
+        var pile = s.Pile(new StackPileView());
+        var item = s.Item();
+        pile.Put(item);
+        s.Host.RunFrames(2);
+        var whereLeft = item.Transform.Position;
+
+        pile.RemoveItem(item);
+        s.Host.RunFrames(s.FlightFrames);
+
+        Assert.Equal((0, 0), (pile.Count.CurrentValue, pile.IncomingsCount));
+        Assert.Empty(pile.GetEnumeratorIncludeTransitions());
+        Assert.Null(item.Transform.Parent);
+        Assert.Equal(whereLeft, item.Transform.Position);
+    }
+
+    [Fact]
+    public void Removing_a_settled_item_lets_it_go_where_it_stands()
+    {
+        using var s = new ItemsScene();
+        var pile = s.Pile(new StackPileView(), new Vector3(3f, 0f, 0f));
+        var (bottom, top) = (s.Item(), s.Item());
+        s.PutAndLand(pile, bottom, top);
+        var stands = bottom.Transform.Position;
+
+        pile.RemoveItem(bottom);
+        pile.RemoveItem(s.Item());
+
+        Assert.Equal([top], pile);
+        Assert.Equal(1, pile.Count.CurrentValue);
+        Assert.Null(bottom.Transform.Parent);
+        Assert.Equal(stands, bottom.Transform.Position);
+    }
+
+    [Fact]
+    public void A_tray_gives_up_its_food_last_first_then_goes()
+    {
+        using var s = new ItemsScene();
+        var pile = s.Pile(new StackPileView());
+        var below = s.Item(ItemType.Coffee);
+        var tray = s.Tray(ItemType.CfcChickenBucket, ItemType.CfcSoda, ItemType.CfcPotato);
+        var food = tray.Items.ToArray();
+        s.PutAndLand(pile, below, tray);
+
+        Assert.Equal([.. food, tray, below], pile);
+        var taken = new List<PhysicItem>();
+        for (var i = 0; i < 3; i++)
+        {
+            Assert.True(pile.TryToTake(out var item));
+            taken.Add(item);
+        }
+
+        Assert.Equal(food.Reverse(), taken);
+        Assert.False(tray.IsAlive());
+        Assert.All(food, f => Assert.Null(f.Transform.Parent));
+        Assert.Equal([below], pile);
+        Assert.True(pile.TryToTake(out var last));
+        Assert.Same(below, last);
+
+        s.Host.RunFrames(1);
+        Assert.All(food, f => Assert.True(f.IsAlive()));
+    }
+
+    public static TheoryData<string, ItemType[], Func<PhysicItem, bool>?, string> TrayTakes => new()
+    {
+        { "an empty tray is an item itself", [], null, "Tray" },
+        { "the condition picks from the tray", [ItemType.CfcSoda, ItemType.CfcPotato], i => i.Type == ItemType.CfcSoda, "CfcSoda" },
+        { "no food passes: the tray is tested", [ItemType.CfcSoda], i => i.Type == ItemType.Tray, "Tray" },
+        { "nothing passes: the item below", [ItemType.CfcSoda], i => i.Type == ItemType.Coffee, "Coffee" },
+        { "nothing at all passes", [ItemType.CfcSoda], i => i.Type == ItemType.Currency, "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(TrayTakes))]
+    public void Taking_from_a_pile_with_a_tray(string name, ItemType[] food, Func<PhysicItem, bool>? passes, string expected)
+    {
+        using var s = new ItemsScene();
+        var pile = s.Pile(new StackPileView());
+        s.PutAndLand(pile, s.Item(ItemType.Coffee), s.Tray(food));
+
+        var took = pile.TryToTake(passes == null ? null : new Condition(passes), out var item);
+
+        Assert.True(took == (expected != ""), name);
+        Assert.Equal(expected, item?.Type.ToString() ?? "");
+    }
+
+    [Fact]
+    public void An_overflowing_item_adds_its_worth_to_the_bottom_and_goes_back_to_its_pool()
+    {
+        using var s = new ItemsScene();
+        var pool = s.Pool();
+        var pile = s.Pile(new SquarePileView { Size = new Vector3(0.5f, 0f, 0.5f) });
+        var counts = new List<int>();
+        using var watch = R3.ObservableSubscribeExtensions.Subscribe(pile.Count, counts.Add);
+        var (bottom, overflow) = (Cash(pool, 3), Cash(pool, 5));
+
+        s.PutAndLand(pile, bottom);
+        s.PutAndLand(pile, overflow);
+
+        Assert.Equal(8, bottom.Count);
+        Assert.Equal([bottom], pile);
+        Assert.Equal([0, 1], counts);
+        Assert.False(overflow.SceneObject.ActiveSelf);
+        Assert.Same(pool.Transform, overflow.Transform.Parent);
+        Assert.Same(overflow, pool.Pop(ItemType.Currency));
+    }
+
+    private static PhysicItem Cash(Game.Factories.ItemsPool pool, int count)
+    {
+        var cash = pool.Pop(ItemType.Currency);
+        cash.Count = count;
+        cash.Transform.Position = ItemsScene.Away;
+        cash.bounds = new Vector3(0.5f, 0.1f, 0.5f);
+        return cash;
+    }
+}
