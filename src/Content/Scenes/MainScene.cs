@@ -1,9 +1,9 @@
 using Mall.Content.Interface;
 using Mall.Content.Items;
-using Mall.Game.Factories;
 using Mall.Engine.Injection;
 using Mall.Engine.Scenes;
 using Mall.Game;
+using Mall.Game.Factories;
 using Mall.Game.GameInfrastructure;
 
 namespace Mall.Content.Scenes;

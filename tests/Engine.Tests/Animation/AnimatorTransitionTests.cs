@@ -71,7 +71,7 @@ public sealed class AnimatorTransitionTests
             var b = f.Animator.GetStateWeight(0, "B");
             Assert.Equal(1f, a + b, 1e-5f);
             Assert.True(b > lastB, $"B's weight fell from {lastB} to {b}");
-            
+
             // Rotations mix by normalised sums, a hair off a straight line in angle.
             Assert.Equal(PitchBetween(b), f.ArmPitch, 3f);
             lastB = b;

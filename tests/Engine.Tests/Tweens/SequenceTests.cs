@@ -35,8 +35,16 @@ public sealed class SequenceTests
         // Frame n ends at n/60 s; a part starting at s shows in frame 60 s.
         var expected = new Dictionary<string, long>
         {
-            ["a"] = 1, ["joined"] = 1, ["callback at 0"] = 1, ["callback at 0.2"] = 12, ["inserted"] = 15,
-            ["b"] = 30, ["inner callback"] = 51, ["end callback"] = 90, ["delayed"] = 105, ["complete"] = 120,
+            ["a"] = 1,
+            ["joined"] = 1,
+            ["callback at 0"] = 1,
+            ["callback at 0.2"] = 12,
+            ["inserted"] = 15,
+            ["b"] = 30,
+            ["inner callback"] = 51,
+            ["end callback"] = 90,
+            ["delayed"] = 105,
+            ["complete"] = 120,
         };
         Assert.Equal(expected.OrderBy(e => e.Key), starts.OrderBy(e => e.Key));
     }

@@ -16,7 +16,9 @@ public sealed class BalanceSheetParserTests
         var constants = Assert.IsType<AggregatedDataObject>(data["key"]);
         Assert.Equal(new Dictionary<string, string>
         {
-            ["OutsideMoveSpeed"] = "7.5", ["Count"] = "10", ["Title"] = "Grand, opening",
+            ["OutsideMoveSpeed"] = "7.5",
+            ["Count"] = "10",
+            ["Title"] = "Grand, opening",
         }, constants.Data);
         var last = Assert.IsType<TestRow>(data["room, big"]);
         Assert.Equal((4, 1.25f, false), (last.Count, last.Rate, last.Flag));

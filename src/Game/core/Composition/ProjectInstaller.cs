@@ -4,8 +4,8 @@ using Mall.Engine.Storage;
 using Mall.Engine.Web;
 using Mall.Game.BalanceSheet;
 using Mall.Game.Configuration;
-using Mall.Game.Items;
 using Mall.Game.Estates;
+using Mall.Game.Items;
 using Microsoft.Extensions.Logging;
 
 namespace Mall.Game;
