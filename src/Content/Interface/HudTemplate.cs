@@ -7,7 +7,7 @@ using Mall.Game.UI;
 
 namespace Mall.Content.Interface;
 
-/// <summary>The interface template: a portrait canvas with the money display; its root holds the interface's installer.</summary>
+/// <summary>The interface template: a portrait canvas with the money display and the bars over the world; its root holds the interface's installer.</summary>
 public static class HudTemplate
 {
     public static readonly Prefab Prefab = new("Hud", Build);
@@ -17,8 +17,33 @@ public static class HudTemplate
         var root = scene.Create("Hud");
         root.AddComponent(new RectTransform());
         root.AddComponent(new Canvas());
-        root.AddComponent(new MallHudContext { cashCounter = CashPill(scene, root) });
+        // First child, so the bars over the world draw beneath every other widget.
+        var worldSpace = WorldSpaceContainer(scene, root);
+        var joystick = Joystick(scene, root);
+        root.AddComponent(new MallHudContext
+        {
+            joystickScript = joystick,
+            cashCounter = CashPill(scene, root),
+            transformAttachedProgressBar = ProgressBarTemplate.Prefab,
+            worldSpaceContainer = worldSpace,
+        });
         return root;
+    }
+
+    /// <summary>The layer that parents the bars hanging over world objects; it spans the screen and takes no touches.</summary>
+    private static RectTransform WorldSpaceContainer(Scene scene, SceneObject root) =>
+        scene.Create("WorldSpace", root).AddComponent(new RectTransform()).Stretch();
+
+    /// <summary>The floating joystick over the whole screen, under every control: a ring and a knob shown under the finger.</summary>
+    private static FloatingJoystick Joystick(Scene scene, SceneObject root)
+    {
+        var area = scene.Create("Joystick", root);
+        area.AddComponent(new RectTransform()).Stretch();
+        var ring = UiBuild.Image(scene, area, "Base", Icons.JoystickBase, Color.White).GetComponent<RectTransform>()!;
+        ring.Place(new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(300, 300));
+        var knob = UiBuild.Image(scene, area, "Knob", Icons.JoystickKnob, Color.White).GetComponent<RectTransform>()!;
+        knob.Place(new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(130, 130));
+        return area.AddComponent(new FloatingJoystick { Radius = 150f, DeadZone = 0.1f, Background = ring, Handle = knob });
     }
 
     private static CashCounter CashPill(Scene scene, SceneObject root)

@@ -14,6 +14,8 @@ public static class Icons
     public const string Star = "Star";
     public const string Arrow = "Arrow";
     public const string Panel = "Panel";
+    public const string JoystickBase = "JoystickBase";
+    public const string JoystickKnob = "JoystickKnob";
 
     public static readonly Color Gold = Color.Hex("#ffc83d");
     public static readonly Color GoldDark = Color.Hex("#e59a16");
@@ -31,6 +33,8 @@ public static class Icons
         library.Register(StarSprite());
         library.Register(ArrowSprite());
         library.Register(new Sprite(Panel, [new RoundedRectShape(new Rect(0, 0, 1, 1), 1f, Color.White)], 3f));
+        library.Register(JoystickBaseSprite());
+        library.Register(JoystickKnobSprite());
     }
 
     private static Sprite CoinSprite() => new(Coin,
@@ -39,6 +43,19 @@ public static class Icons
         new CircleShape(new Vector2(0.5f, 0.47f), 0.44f, Gold),
         new RingShape(new Vector2(0.5f, 0.47f), 0.31f, 0.36f, GoldDark),
         new GlyphShape("$", new Vector2(0.5f, 0.47f), 0.5f, GoldDark),
+    ]);
+
+    private static Sprite JoystickBaseSprite() => new(JoystickBase,
+    [
+        new CircleShape(new Vector2(0.5f, 0.5f), 0.5f, Ink.WithAlpha(0.18f)),
+        new RingShape(new Vector2(0.5f, 0.5f), 0.45f, 0.5f, Color.White.WithAlpha(0.8f)),
+    ]);
+
+    private static Sprite JoystickKnobSprite() => new(JoystickKnob,
+    [
+        new CircleShape(new Vector2(0.5f, 0.54f), 0.46f, Ink.WithAlpha(0.3f)),
+        new CircleShape(new Vector2(0.5f, 0.5f), 0.46f, Color.White),
+        new CircleShape(new Vector2(0.5f, 0.5f), 0.3f, Color.Hex("#e6ecf5")),
     ]);
 
     private static Sprite CashSprite() => new(Cash,

@@ -1,16 +1,20 @@
+using System.Numerics;
+using Mall.Content.Characters;
 using Mall.Content.Interface;
-using Mall.Content.Items;
 using Mall.Engine.Injection;
+using Mall.Engine.Rendering;
 using Mall.Engine.Scenes;
+using Mall.Engine.UI;
 using Mall.Game;
-using Mall.Game.Factories;
+using Mall.Game.Characters;
+using Mall.Game.DevTools;
 using Mall.Game.GameInfrastructure;
 
 namespace Mall.Content.Scenes;
 
 /// <summary>
-/// The mall: its world, the scene context that does not run by itself, the application
-/// lifetime that raises the save event, and the entry point that starts it all.
+/// The mall: its world and rooms, the hero, the scene context that does not run by itself, the
+/// application lifetime that raises the save event, and the entry point that starts it all.
 /// </summary>
 public static class MainScene
 {
@@ -19,15 +23,30 @@ public static class MainScene
     public static void Build(Scene scene)
     {
         MallShellScene.Build(scene);
+        var hero = scene.World.Instantiate(HeroTemplate.Prefab, MallLayout.HeroStart, Quaternion.Identity);
+        MallCameras.Build(scene, hero.Transform);
 
         scene.Create("AppLifetime").AddComponent(new AppLifetime());
 
         var contextObject = scene.Create("SceneContext");
         var installer = contextObject.AddComponent(new MallSceneContext());
-        contextObject.AddComponent(new ItemsPool { stampels = ItemTemplates.CreateStampels() });
         var context = contextObject.AddComponent(new SceneContext { AutoRun = false });
         context.Installers.Add(installer);
 
         scene.Create("EntryPoint").AddComponent(new EntryPoint { sceneContext = context, hudContextStampel = HudTemplate.Prefab });
+        AddRoomOverlay(scene, hero.GetComponent<Character>());
+    }
+
+    /// <summary>The F4 line under the money display that names the hero's room.</summary>
+    private static void AddRoomOverlay(Scene scene, Character? hero)
+    {
+        var root = scene.Create("RoomOverlay");
+        root.AddComponent(new RectTransform());
+        root.AddComponent(new Canvas { SortOrder = 100 });
+        var label = UiBuild.Text(scene, root, "Label", string.Empty, 44, Color.White);
+        label.HorizontalAlignment = HorizontalAlignment.Left;
+        label.GetComponent<RectTransform>()!.Place(new Vector2(0, 0), new Vector2(0, 0), new Vector2(40, 200), new Vector2(900, 60));
+        label.SceneObject.SetActive(false);
+        root.AddComponent(new RoomDebugOverlay { character = hero, label = label });
     }
 }

@@ -26,7 +26,23 @@ public static class MallPalette
     public static readonly Color LightColor = Color.Hex("#fff6ea");
     public static readonly Color Ambient = Color.Hex("#a3abc4");
 
-    /// <summary>One trim and floor tint per large room, in room order.</summary>
+    public static readonly Color LockCover = Color.Hex("#8a8fa3").WithAlpha(0.42f);
+    public static readonly Color LockBody = Color.Hex("#ffc83d");
+    public static readonly Color LockShackle = Color.Hex("#c9ced8");
+    public static readonly Color LockHole = Color.Hex("#6b4f1d");
+    public static readonly Color Cardboard = Color.Hex("#e0b07a");
+    public static readonly Color CardboardTape = Color.Hex("#c48a4e");
+    public static readonly Color Dust = Color.Hex("#b9a58c").WithAlpha(0.35f);
+    public static readonly Color Shelf = Color.Hex("#f4efe6");
+    public static readonly Color Awning = Color.Hex("#ff6f8e");
+    public static readonly Color AwningLight = Color.Hex("#fff4f6");
+    public static readonly Color Bench = Color.Hex("#9c6b4a");
+    public static readonly Color BenchLeg = Color.Hex("#5b6478");
+
+    /// <summary>The stock room's trim and floor.</summary>
+    public static readonly (Color Trim, Color Floor) StockRoom = (Color.Hex("#c99a6b"), Color.Hex("#f2e6d6"));
+
+    /// <summary>One trim and floor tint per room, in the order M1 to M7, then L1.</summary>
     public static readonly IReadOnlyList<(Color Trim, Color Floor)> Rooms =
     [
         (Color.Hex("#b48cf0"), Color.Hex("#e9ddfa")),

@@ -6,8 +6,9 @@ using Mall.Engine.Scenes;
 namespace Mall.Content.Scenes;
 
 /// <summary>
-/// The mall's empty shell: floors, corridors, outlined room and stall spots, the atrium and
-/// the entrance, seen through the follow camera's high three-quarter view.
+/// The mall's world: floors, corridors, walls with their doorways, the atrium, the entrance and
+/// the rooms with their volumes, entrances and queues, seen through the follow camera's high
+/// three-quarter view.
 /// </summary>
 public static class MallShellScene
 {
@@ -30,6 +31,8 @@ public static class MallShellScene
         ShellWalls.Build(b, shell);
         ShellAtrium.Build(b, shell);
         ShellEntrance.Build(b, shell);
+        ShellDecor.Build(b, shell);
+        MallRooms.Build(b);
     }
 
     private static void AddCamera(Scene scene, Vector3 focus)

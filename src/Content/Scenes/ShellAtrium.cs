@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mall.Engine.Physics;
 using Mall.Engine.Rendering;
 using Mall.Engine.Scenes;
 using static Mall.Content.Scenes.MallLayout;
@@ -26,7 +27,9 @@ public static class ShellAtrium
         var fountain = b.Group("Fountain", atrium);
         b.Shadow(fountain, Vector3.Zero, 1.9f, 0.28f, PlazaTop);
         // The water stands a little proud of the lip around it, so the two tops never share a plane.
-        b.Shape(PrimitiveShape.Cylinder, "Basin", fountain, new Vector3(0f, 0.28f, 0f), new Vector3(2.8f, 0.56f, 2.8f), MallPalette.Stone);
+        var basin = b.Shape(PrimitiveShape.Cylinder, "Basin", fountain, new Vector3(0f, 0.28f, 0f), new Vector3(2.8f, 0.56f, 2.8f), MallPalette.Stone);
+        // An upright capsule as wide as the basin: round to walk around, taller than anyone.
+        basin.AddComponent(new CapsuleCollider { Radius = 0.5f, Height = 10f });
         b.Shape(PrimitiveShape.Cylinder, "BasinLip", fountain, new Vector3(0f, 0.6f, 0f), new Vector3(3.0f, 0.08f, 3.0f), MallPalette.Wall);
         b.Shape(PrimitiveShape.Cylinder, "Water", fountain, new Vector3(0f, 0.63f, 0f), new Vector3(2.5f, 0.08f, 2.5f), MallPalette.Water);
         b.Shape(PrimitiveShape.Cylinder, "Column", fountain, new Vector3(0f, 1.05f, 0f), new Vector3(0.45f, 1.0f, 0.45f), MallPalette.Stone);
@@ -40,7 +43,7 @@ public static class ShellAtrium
         var planter = b.Group("Planter", atrium);
         planter.Transform.LocalPosition = at;
         b.Shadow(planter, Vector3.Zero, 0.95f, 0.3f, PlazaTop);
-        b.Shape(PrimitiveShape.Box, "Pot", planter, new Vector3(0f, 0.3f, 0f), new Vector3(1.1f, 0.6f, 1.1f), MallPalette.Planter);
+        b.Solid(b.Shape(PrimitiveShape.Box, "Pot", planter, new Vector3(0f, 0.3f, 0f), new Vector3(1.1f, 0.6f, 1.1f), MallPalette.Planter));
         b.Shape(PrimitiveShape.Box, "Rim", planter, new Vector3(0f, 0.63f, 0f), new Vector3(1.22f, 0.08f, 1.22f), MallPalette.Wall);
         b.Shape(PrimitiveShape.Sphere, "Bush", planter, new Vector3(0f, 1.05f, 0f), new Vector3(1.05f, 0.9f, 1.05f), MallPalette.Leaves);
         b.Shape(PrimitiveShape.Sphere, "BushTop", planter, new Vector3(0.12f, 1.45f, -0.1f), new Vector3(0.6f, 0.55f, 0.6f), MallPalette.LeavesLight);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mall.Engine;
+using Mall.Engine.Physics;
 using Mall.Engine.Rendering;
 using Mall.Engine.Scenes;
 
@@ -32,6 +33,13 @@ public sealed class ShellBuilder(Scene scene)
         Shape(PrimitiveShape.Box, name, parent,
             new Vector3((minX + maxX) * 0.5f, (bottom + top) * 0.5f, (minZ + maxZ) * 0.5f),
             new Vector3(maxX - minX, top - bottom, maxZ - minZ), color);
+
+    /// <summary>Makes a box piece block the hero: a solid collider of the box's own size.</summary>
+    public SceneObject Solid(SceneObject box)
+    {
+        box.AddComponent(new BoxCollider());
+        return box;
+    }
 
     /// <summary>A flat floor decal lying at <paramref name="height"/>.</summary>
     public SceneObject Decal(string name, SceneObject parent, float minX, float minZ, float maxX, float maxZ, float height, Color color) =>

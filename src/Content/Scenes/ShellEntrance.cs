@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mall.Engine.Physics;
 using Mall.Engine.Rendering;
 using Mall.Engine.Scenes;
 using static Mall.Content.Scenes.MallLayout;
@@ -19,7 +20,8 @@ public static class ShellEntrance
         foreach (var side in new[] { -1f, 1f })
         {
             var x = side * (EntranceHalfWidth + 0.1f);
-            b.Shape(PrimitiveShape.Cylinder, "Pillar", entrance, new Vector3(x, PillarHeight * 0.5f, wallZ), new Vector3(0.7f, PillarHeight, 0.7f), MallPalette.Wall);
+            var pillar = b.Shape(PrimitiveShape.Cylinder, "Pillar", entrance, new Vector3(x, PillarHeight * 0.5f, wallZ), new Vector3(0.7f, PillarHeight, 0.7f), MallPalette.Wall);
+            pillar.AddComponent(new CapsuleCollider { Radius = 0.5f, Height = 2f });
             b.Shape(PrimitiveShape.Sphere, "PillarCap", entrance, new Vector3(x, PillarHeight + BoardHeight + 0.25f, wallZ), new Vector3(0.55f, 0.55f, 0.55f), MallPalette.OuterTrim);
         }
 

@@ -56,10 +56,5 @@ public static class ShellFloor
         }
     }
 
-    private static bool InsideRoom(Vector2 point)
-    {
-        foreach (var room in Rooms)
-            if (point.X > room.MinX && point.X < room.MaxX && point.Y > room.MinZ && point.Y < room.MaxZ) return true;
-        return false;
-    }
+    private static bool InsideRoom(Vector2 point) => Rooms.Any(room => room.Contains(point));
 }

@@ -38,8 +38,8 @@ public sealed class MallShellSceneTests : IDisposable
     [Fact]
     public void Rooms_and_stalls_stand_apart_inside_the_outer_walls()
     {
-        var spots = MallLayout.Rooms.Concat(MallLayout.Stalls).ToList();
-        Assert.Equal(8, MallLayout.Rooms.Count);
+        var spots = MallLayout.AllRooms;
+        Assert.Equal(13, spots.Count);
         var limit = MallLayout.HalfWidth;
         foreach (var spot in spots)
         {

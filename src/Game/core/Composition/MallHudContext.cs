@@ -1,16 +1,31 @@
 using Mall.Engine.Injection;
+using Mall.Engine.Scenes;
+using Mall.Engine.UI;
 using Mall.Game.GameInfrastructure;
 using Mall.Game.UI;
+using Mall.Game.UI.Factories;
 
 namespace Mall.Game;
 
 /// <summary>The interface's installer, on the root of the interface template; installed after the mall's.</summary>
 public sealed class MallHudContext : MonoInstaller
 {
+    /// <summary>The on-screen joystick the hero is steered with.</summary>
+    public FloatingJoystick joystickScript = null!;
+
     public CashCounter cashCounter = null!;
+
+    /// <summary>The template of the bars that hang over world objects.</summary>
+    public Prefab transformAttachedProgressBar = null!;
+
+    /// <summary>The interface rectangle the world-attached bars are made under.</summary>
+    public RectTransform worldSpaceContainer = null!;
 
     public override void InstallBindings()
     {
+        Container.Bind<FloatingJoystick>().FromInstance(joystickScript);
+        Container.Bind<ITransformAttachedProgressBarFactory>().To<TransformAttachedProgressBarFactory>().AsSingle()
+            .WithArguments(transformAttachedProgressBar, worldSpaceContainer);
         Container.Bind<HudToggler>().FromMethod(_ => new HudToggler(SceneObject)).AsSingle();
         Container.Bind<CashCounter>().FromInstance(cashCounter);
     }

@@ -1,5 +1,7 @@
 using Mall.Engine.Assets;
 using Mall.Engine.Injection;
+using Mall.Game.Cameras;
+using Mall.Game.Cleaning;
 using Mall.Game.Configuration;
 using Mall.Game.Estates;
 using Mall.Game.Factories;
@@ -26,6 +28,9 @@ public sealed class MallSceneContext : MonoInstaller
         RegisterNecessaries(Container);
 
         Container.Bind(typeof(IGameCompositor<MallSceneStates>), typeof(IInitializable)).To(typeof(MallSceneCompositor)).AsSingle();
+        Container.Bind<PlayerFollowingCamera>().FromComponentInHierarchy().AsSingle();
+        Container.Bind<LookingAtRoomCamera>().FromComponentInHierarchy().AsSingle();
+        Container.Bind<CleanerHelperCamera>().FromComponentInHierarchy().AsSingle();
         Container.BindInterfacesTo<LevelUpCashReward>().AsSingle();
 
         // Asked once: a start configuration swaps in the store that keeps nothing.
@@ -46,6 +51,8 @@ public sealed class MallSceneContext : MonoInstaller
     /// <summary>The services that read the player's input.</summary>
     public void RegisterInputs(DiContainer container)
     {
+        container.BindInterfacesAndSelfTo<InputReader>().AsSingle();
+        container.Bind<PlayerInput>().AsSingle();
     }
 
     /// <summary>The services every mall scene needs, test scenes included.</summary>
@@ -54,10 +61,12 @@ public sealed class MallSceneContext : MonoInstaller
         container.Bind<SceneRunletRunner>().FromNewComponentOn(SceneObject).AsSingle();
         var transitorSettings = itemsTransitorSettings ?? container.Resolve<AssetStore>().LoadSettings<ItemsTransitorSettings>();
         container.Bind<ItemsTransitor>().AsSingle().WithArguments(transitorSettings);
+        container.BindInterfacesTo<GameTimeService>().AsSingle();
     }
 
     public static void BindExecutionOrder(DiContainer container)
     {
+        container.BindExecutionOrder<InputReader>(-1000);
         container.BindExecutionOrder<EstateOrder>(500);
     }
 }

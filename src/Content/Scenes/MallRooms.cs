@@ -1,0 +1,67 @@
+using System.Numerics;
+using Mall.Engine;
+using Mall.Engine.Physics;
+using Mall.Engine.Scenes;
+using Mall.Game.Characters;
+using Mall.Game.Rooms;
+
+namespace Mall.Content.Scenes;
+
+/// <summary>
+/// The rooms of the mall: one object per room, named by the room, carrying its <see cref="Room"/>
+/// and the "Room" trigger over its floor, with its entrances (just inside each doorway, facing
+/// into the room) and the spot where its queue forms outside. Until a room is built it shows a
+/// placeholder, which the room's first build replaces.
+/// </summary>
+public static class MallRooms
+{
+    public const string EntranceName = "Entrance";
+    public const string QueueName = "Queue";
+    public const string PlaceholderName = "Placeholder";
+
+    /// <summary>Height of the room volumes: a character of any size standing on the floor is inside.</summary>
+    public const float TriggerHeight = 2.5f;
+
+    /// <summary>How far inside the doorway an entrance stands, so that a character there is already in the room's volume.</summary>
+    public const float EntranceDepth = 0.6f;
+
+    /// <summary>How far outside the doorway the queue starts.</summary>
+    public const float QueueDistance = 1.4f;
+
+    public static SceneObject Build(ShellBuilder b)
+    {
+        var group = b.Group("Rooms");
+        foreach (var spot in MallLayout.AllRooms) BuildRoom(b, group, spot);
+        return group;
+    }
+
+    private static void BuildRoom(ShellBuilder b, SceneObject group, RoomSpot spot)
+    {
+        var obj = b.Group(spot.Name, group);
+        obj.Tag = RoomTriggerListener.ROOM_TAG;
+        obj.Transform.LocalPosition = spot.Center;
+        // Walled rooms keep their volume inside the walls' inner faces.
+        var inset = spot.IsStall ? 0f : MallLayout.WallThickness;
+        obj.AddComponent(new BoxCollider
+        {
+            IsTrigger = true,
+            Center = new Vector3(0f, TriggerHeight * 0.5f, 0f),
+            Size = new Vector3(spot.Width - inset, TriggerHeight, spot.Depth - inset),
+        });
+        var room = obj.AddComponent(new Room { formFactor = spot.FormFactor });
+
+        for (var i = 0; i < spot.Doors.Count; i++)
+        {
+            var door = spot.Doors[i];
+            var entrance = b.Group(i == 0 ? EntranceName : EntranceName + (i + 1), obj);
+            entrance.Transform.SetPositionAndRotation(Doorway.Inside(spot, door, EntranceDepth), Rotations.LookRotation(-door.Outward));
+            room.entrances.Add(entrance.Transform);
+        }
+
+        var main = spot.Doors[0];
+        var queue = b.Group(QueueName, obj);
+        queue.Transform.SetPositionAndRotation(spot.DoorPoint(main) + main.Outward * QueueDistance, Rotations.LookRotation(-main.Outward));
+
+        RoomPlaceholders.Build(b, obj, spot);
+    }
+}
