@@ -1,4 +1,5 @@
 using Mall.Content.Interface;
+using Mall.Content.Rooms;
 using Mall.Content.Scenes;
 using Mall.Engine;
 using Mall.Engine.Assets;
@@ -10,8 +11,8 @@ namespace Mall.Content;
 
 /// <summary>
 /// The game's one entry point: hosts call <see cref="Start"/> on a fresh world and then run its
-/// frames. It lays the start-up road: the icons, the project context, the scenes, then the
-/// loading scene, which opens the mall.
+/// frames. It lays the start-up road: the icons and room templates, the project context, the
+/// scenes, then the loading scene, which opens the mall.
 /// </summary>
 public static class GameContent
 {
@@ -19,6 +20,8 @@ public static class GameContent
     {
         var environment = new GameEnvironment(new AssetStore(options.AssetsRoot), SaveFolder.Resolve(options.SaveDirectory), options.DevMode);
         Icons.Register(world);
+        RoomPreviews.Register(world);
+        RoomSiteTemplates.Register(world);
         ProjectContext.Configure(world, new ProjectInstaller(environment));
         world.Scenes.Register(LoadingScene.Name, LoadingScene.Build);
         world.Scenes.Register(MainScene.Name, MainScene.Build);

@@ -12,8 +12,9 @@ namespace Mall.Content.Characters;
 
 /// <summary>
 /// The hero: a body on the "Player" layer that slides along walls and tells its trigger
-/// listener which volumes it walks through, two outfits (the everyday one and the cleaner's
-/// overall, hidden), a carry point in front of the chest for the stack of goods, and its own
+/// listener and its interactor runner which volumes it walks through, two outfits (the everyday
+/// one and the cleaner's overall, hidden) with the whirl that swaps them, the vacuum cleaner
+/// (put away), a carry point in front of the chest with the hands' stack of goods, and its own
 /// context run by the hero's installer.
 /// </summary>
 public static class HeroTemplate
@@ -51,18 +52,28 @@ public static class HeroTemplate
         var hero = scene.Create("Hero");
         hero.Layer = scene.World.Layers[PlayerLayer];
 
-        hero.AddComponent(new Character { basicSpeed = 5f });
+        var heroCharacter = hero.AddComponent(new Hero { basicSpeed = 7f });
         hero.AddComponent(new TriggerListener());
         hero.AddComponent(new Body());
         hero.AddComponent(new CapsuleCollider { Radius = 0.32f, Height = 1.35f, Center = new Vector3(0f, 0.675f, 0f) });
 
         var controller = HumanoidAnimatorController.Create();
-        Outfit(hero, MainOutfit, MainLook, controller, out var mainCarry);
+        var main = Outfit(hero, MainOutfit, MainLook, controller, out var mainCarry);
         var cleaner = Outfit(hero, CleanerOutfit, CleanerLook, controller, out _);
         cleaner.SceneObject.SetActive(false);
 
         var carry = scene.Create(CarryPoint, hero);
         carry.AddComponent(new BoneAttacher { Bone = mainCarry });
+        HeroKit.AddHands(carry);
+
+        heroCharacter.heroViewProvider = hero.AddComponent(new HeroViewProvider
+        {
+            mainView = main,
+            cleanerView = cleaner,
+            tornadoVfx = HeroKit.AddTornado(hero),
+            changeOutfitVfx = HeroKit.AddChangeBurst(hero),
+        });
+        heroCharacter.vacuumCleaner = HeroKit.AddVacuumCleaner(hero);
 
         var shadow = scene.Create("Shadow", hero);
         shadow.AddComponent(new BlobShadow { Radius = 0.45f, Opacity = 0.32f });
@@ -76,6 +87,7 @@ public static class HeroTemplate
             boneAttacher = carry.GetComponent<BoneAttacher>()!,
             acceleration = 12f,
         });
+        hero.AddComponent(new PlayerInteractorRunner());
         var installer = hero.AddComponent(new HeroInstaller());
         hero.AddComponent(new GameObjectContext()).Installers.Add(installer);
         return hero;

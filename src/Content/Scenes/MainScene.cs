@@ -1,6 +1,7 @@
 using System.Numerics;
 using Mall.Content.Characters;
 using Mall.Content.Interface;
+using Mall.Content.Items;
 using Mall.Engine.Injection;
 using Mall.Engine.Rendering;
 using Mall.Engine.Scenes;
@@ -8,13 +9,15 @@ using Mall.Engine.UI;
 using Mall.Game;
 using Mall.Game.Characters;
 using Mall.Game.DevTools;
+using Mall.Game.Factories;
 using Mall.Game.GameInfrastructure;
 
 namespace Mall.Content.Scenes;
 
 /// <summary>
-/// The mall: its world and rooms, the hero, the scene context that does not run by itself, the
-/// application lifetime that raises the save event, and the entry point that starts it all.
+/// The mall: its world and rooms, the hero, a starter cash pile at the entrance, the scene context
+/// (with the item pool) that does not run by itself, the application lifetime that raises the save
+/// event, and the entry point that starts it all.
 /// </summary>
 public static class MainScene
 {
@@ -25,10 +28,12 @@ public static class MainScene
         MallShellScene.Build(scene);
         var hero = scene.World.Instantiate(HeroTemplate.Prefab, MallLayout.HeroStart, Quaternion.Identity);
         MallCameras.Build(scene, hero.Transform);
+        scene.World.Instantiate(CashPile.Prefab, CashPile.StarterPosition, Quaternion.Identity);
 
         scene.Create("AppLifetime").AddComponent(new AppLifetime());
 
         var contextObject = scene.Create("SceneContext");
+        contextObject.AddComponent(new ItemsPool { stampels = ItemTemplates.CreateStampels() });
         var installer = contextObject.AddComponent(new MallSceneContext());
         var context = contextObject.AddComponent(new SceneContext { AutoRun = false });
         context.Installers.Add(installer);

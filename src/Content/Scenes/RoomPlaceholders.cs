@@ -28,7 +28,7 @@ public static class RoomPlaceholders
         }
     }
 
-    private static void Locked(ShellBuilder b, SceneObject parent, RoomSpot spot)
+    internal static void Locked(ShellBuilder b, SceneObject parent, RoomSpot spot)
     {
         var hw = spot.Width * 0.5f - 0.3f;
         var hd = spot.Depth * 0.5f - 0.3f;
@@ -37,7 +37,7 @@ public static class RoomPlaceholders
     }
 
     /// <summary>A chunky padlock standing over the room's middle, its face to the entrance side of the mall.</summary>
-    private static void Padlock(ShellBuilder b, SceneObject parent, float size)
+    internal static void Padlock(ShellBuilder b, SceneObject parent, float size)
     {
         b.Shadow(parent, Vector3.Zero, 0.75f * size, 0.25f, CoverY);
         var lockObject = b.Group("Padlock", parent);
@@ -52,7 +52,7 @@ public static class RoomPlaceholders
     }
 
     /// <summary>An empty site: dusty patches and cartons left in the back corner.</summary>
-    private static void Empty(ShellBuilder b, SceneObject parent, RoomSpot spot)
+    internal static void Empty(ShellBuilder b, SceneObject parent, RoomSpot spot)
     {
         var hw = spot.Width * 0.5f;
         var hd = spot.Depth * 0.5f;
@@ -82,7 +82,7 @@ public static class RoomPlaceholders
     }
 
     /// <summary>An empty kiosk: a counter across the pad with an awning over the back, where the seller will stand.</summary>
-    private static void Kiosk(ShellBuilder b, SceneObject parent, RoomSpot spot)
+    internal static void Kiosk(ShellBuilder b, SceneObject parent, RoomSpot spot)
     {
         var hw = spot.Width * 0.5f;
         var hd = spot.Depth * 0.5f;

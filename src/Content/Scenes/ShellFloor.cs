@@ -24,7 +24,7 @@ public static class ShellFloor
         b.Block("Slab", floor, -HalfWidth, MinZ, HalfWidth, MaxZ, -0.3f, 0f, MallPalette.FloorBase);
         BuildTiles(b, floor);
 
-        foreach (var room in Rooms)
+        foreach (var room in MallLayout.Rooms)
             b.Decal(room.Name + "Floor", floor, room.MinX, room.MinZ, room.MaxX, room.MaxZ, RoomFloorY, room.Floor);
 
         foreach (var stall in Stalls)
@@ -56,5 +56,5 @@ public static class ShellFloor
         }
     }
 
-    private static bool InsideRoom(Vector2 point) => Rooms.Any(room => room.Contains(point));
+    private static bool InsideRoom(Vector2 point) => MallLayout.Rooms.Any(room => room.Contains(point));
 }

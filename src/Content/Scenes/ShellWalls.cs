@@ -20,13 +20,13 @@ public static class ShellWalls
         BuildOuter(b, walls);
         var groups = new Dictionary<string, SceneObject>();
         SceneObject GroupOf(RoomSpot room) => groups.TryGetValue(room.Name, out var g) ? g : groups[room.Name] = b.Group(room.Name + "Walls", walls);
-        foreach (var (z, segments) in WallPlan.AlongX(Rooms))
+        foreach (var (z, segments) in WallPlan.AlongX(MallLayout.Rooms))
         {
             foreach (var s in segments)
                 AlongX(b, GroupOf(s.Room), "Wall", s.From, s.To, z, WallHeight, s.Room.Trim, s.ExtendFrom, s.ExtendTo);
         }
 
-        foreach (var room in Rooms)
+        foreach (var room in MallLayout.Rooms)
         {
             foreach (var (x, from, to) in WallPlan.AlongZ(room))
                 AlongZ(b, GroupOf(room), "Wall", x, from, to, WallHeight, room.Trim);

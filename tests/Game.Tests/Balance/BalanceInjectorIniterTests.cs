@@ -103,7 +103,7 @@ public sealed class BalanceInjectorIniterTests : IDisposable
             Container.Bind<IBalanceInjector>().To<BalanceInjector>().AsSingle();
             Container.Bind<IWebRequests>().To<HttpWebRequests>().AsSingle();
             Container.Bind<BalanceSheetLoader>().FromMethod(_ => new BalanceSheetLoader(
-                settings, Container.Resolve<IWebRequests>(), TableReaderRegistry.CreateDefault(logger).RegisterRow<ExpTable>(), logger, textAsset, test.localCopy)).AsSingle();
+                settings, Container.Resolve<IWebRequests>(), ProjectInstaller.TableReaders(logger), logger, textAsset, test.localCopy)).AsSingle();
         }
     }
 }

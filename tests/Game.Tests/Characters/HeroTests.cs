@@ -56,13 +56,19 @@ public sealed class HeroTests : IDisposable
 
         var main = hero.Transform.Find(HeroTemplate.MainOutfit)!.SceneObject.GetComponent<CharacterView>()!;
         var cleaner = hero.Transform.Find(HeroTemplate.CleanerOutfit)!.SceneObject;
-        Assert.Same(main, HeroContainer.Resolve<ICharacterView>());
+        var view = Assert.IsType<HeroViewProvider>(HeroContainer.Resolve<ICharacterView>());
+        Assert.Same(main, view.Current);
         Assert.True(main.SceneObject.ActiveSelf);
         Assert.False(cleaner.ActiveSelf);
         Assert.Equal(["root", "handR", "handL"], new[] { Bone.Root, Bone.RightHand, Bone.LeftHand }.Select(b => main.GetBone(b).SceneObject.Name));
         Assert.Equal(["root", "handR", "handL"], new[] { Bone.Root, Bone.RightHand, Bone.LeftHand }.Select(b => cleaner.GetComponent<CharacterView>()!.GetBone(b).SceneObject.Name));
 
         var carry = hero.Transform.Find(HeroTemplate.CarryPoint)!;
+        var hands = carry.GetChild(0).SceneObject.GetComponent<HandsPile>()!;
+        Assert.Same(hands, HeroContainer.Resolve<HandsPile>());
+        Assert.Same(hands, ((Hero)hero).HandsPile);
+        Assert.Same(hero, run.Resolve<Hero>());
+        Assert.False(((Hero)hero).vacuumCleaner.SceneObject.ActiveSelf);
         run.Host.RunFrames(1);
         Assert.True(Vector3.Distance(carry.Position, carry.SceneObject.GetComponent<BoneAttacher>()!.Bone!.Position) < 1e-4f);
         Assert.InRange(carry.Position.Y, 0.5f, 1.2f);

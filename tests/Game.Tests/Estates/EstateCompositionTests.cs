@@ -17,8 +17,9 @@ public sealed class EstateCompositionTests : IDisposable
         using (var run = new GameRun(saves.Path))
         {
             var estates = run.Resolve<IEstatesFactory>();
-            Assert.Equal(["system_tutor_1", "system_tutor_2"], estates.AllEstates.Select(e => e.Key));
-            Assert.All(estates.AllEstates, e => Assert.Equal(State.CanBuy, e.State));
+            // The tutorial's estates come first; the rooms' follow them.
+            Assert.Equal(["system_tutor_1", "system_tutor_2"], estates.AllEstates.Select(e => e.Key).Take(2));
+            Assert.All(estates.AllEstates.Take(2), e => Assert.Equal(State.CanBuy, e.State));
             estates["system_tutor_1"].Buy();
         }
 

@@ -108,6 +108,24 @@ public sealed class HandsPileTests
         Assert.Equal((ItemType.None, false), (s.Hands.CurrentType, s.View.Last));
     }
 
+    [Theory]
+    [InlineData(1, false, true)]
+    [InlineData(2, true, true)]
+    public void A_flight_cut_short_frees_its_place_and_drops_the_carrying_pose_by_itself(int flying, bool cargoAfter, bool acceptsAfter)
+    {
+        using var s = new HandsScene((ItemType.Coffee, 2));
+        var items = s.Hold(ItemType.Coffee, 0, flying);
+        Assert.False(s.Hands.CanPut(ItemType.Coffee) && flying == 2);
+
+        items[0].SceneObject.Destroy();
+        s.Items.Host.RunFrames(2);
+
+        Assert.Equal(cargoAfter, s.View.Last);
+        Assert.Equal(flying - 1, s.Hands.GetEnumeratorIncludeTransitions().Count());
+        Assert.Equal(acceptsAfter, s.Hands.CanPut(ItemType.Coffee));
+        Assert.Equal(cargoAfter ? ItemType.Coffee : ItemType.None, s.Hands.CurrentType);
+    }
+
     private static bool LeaveBy(string way, HandsPile hands, PhysicItem item)
     {
         switch (way)

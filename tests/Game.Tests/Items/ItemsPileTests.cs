@@ -96,6 +96,30 @@ public sealed class ItemsPileTests
         Assert.All(food, f => Assert.True(f.IsAlive()));
     }
 
+    [Fact]
+    public void Unpacking_a_trimmed_tray_lets_go_of_the_food_in_use_and_keeps_the_hidden_food_on_the_tray()
+    {
+        using var s = new ItemsScene();
+        var pool = s.Pool();
+        var pile = s.Pile(new StackPileView());
+        var tray = (TrayItem)pool.Pop(ItemType.Tray);
+        tray.Transform.Position = ItemsScene.Away;
+        var trimmed = tray.Items.Single(i => i.Type == ItemType.CfcSoda);
+        trimmed.SceneObject.SetActive(false);
+        tray.Items.Remove(trimmed);
+        var served = tray.Items.ToArray();
+        s.PutAndLand(pile, tray);
+
+        Assert.True(pile.TryToTake(out var first));
+        Assert.True(pile.TryToTake(out var second));
+
+        Assert.Equal(served.Reverse(), [first, second]);
+        Assert.All(served, f => Assert.Null(f.Transform.Parent));
+        Assert.Same(tray.Transform, trimmed.Transform.Parent);
+        Assert.Same(pool.Transform, tray.Transform.Parent);
+        Assert.Empty(pile);
+    }
+
     public static TheoryData<string, ItemType[], Func<PhysicItem, bool>?, string> TrayTakes => new()
     {
         { "an empty tray is an item itself", [], null, "Tray" },

@@ -1,10 +1,12 @@
 using System.Numerics;
 using Mall.Content.Scenes;
+using Mall.Engine;
 using Mall.Engine.Cameras;
 using Mall.Engine.Rendering;
 using Mall.Engine.Scenes;
 using Mall.Game.Cameras;
 using Mall.Game.Characters;
+using Mall.Game.Rooms;
 using Mall.Game.Services;
 using Mall.Game.Tests.Support;
 
@@ -74,5 +76,30 @@ public sealed class HeroWalkTests : IDisposable
         Assert.Equal(MallShellScene.CameraPitch, pitch, 1);
         var framed = camera.Position + (camera.Forward * follow.Transposer.CameraDistance) - MallCameras.FollowOffset;
         Assert.True(Vector3.Distance(framed, Hero.Position) < 0.05f, $"The camera frames {framed}, the hero stands at {Hero.Position}.");
+    }
+
+    [Fact]
+    public void Inside_a_room_the_hero_slows_down_and_the_camera_swings_towards_the_room_side()
+    {
+        var hero = run.Resolve<Hero>();
+        var follow = run.Resolve<PlayerFollowingCamera>();
+        var startRotation = follow.vcam.Transform.Rotation;
+        Assert.Equal(7f, hero.Speed);
+
+        var room = run.Host.World.Scenes.FindAll<Room>().Single(r => r.Name == "M2");
+        Hero.Position = room.Transform.Position;
+        run.Host.RunSeconds(1f);
+
+        Assert.Same(room, hero.Context.Room);
+        Assert.Equal(5f, hero.Speed);
+        var forward = follow.vcam.Transform.Forward;
+        Assert.True(room.Transform.Position.X > 0f && forward.X > 0.1f, $"In a room on the right the camera looks along {forward}.");
+
+        Hero.Position = MallLayout.HeroStart;
+        run.Host.RunSeconds(1f);
+
+        Assert.Null(hero.Context.Room);
+        Assert.Equal(7f, hero.Speed);
+        Assert.True(Rotations.Angle(startRotation, follow.vcam.Transform.Rotation) < 0.1f, "Back in the corridor the camera did not return to its start view.");
     }
 }

@@ -12,8 +12,9 @@ public sealed class HeroInstaller : CharacterInstaller
         BindTriggerListener();
         BindRoomTriggerListener();
         Container.Bind<PhysicBasedCharacterController>().FromComponentOn(SceneObject).AsSingle();
-        // The outfit switcher serves as the view once it exists; until then the first outfit, the main one, does.
-        Container.Bind<ICharacterView>().To<CharacterView>().FromComponentInChildren(SceneObject).AsSingle();
+        var viewProvider = GetComponent<HeroViewProvider>() ?? throw new InvalidOperationException($"The hero installer on {Name} needs a {nameof(HeroViewProvider)} on the same object.");
+        viewProvider.SetMain(false);
+        Container.Bind<ICharacterView>().FromInstance(viewProvider);
         BindTransform();
         Container.Bind<HandsPile>().FromComponentInChildren(SceneObject).AsSingle();
     }

@@ -1,13 +1,16 @@
 using Mall.Engine.Assets;
 using Mall.Engine.Injection;
 using Mall.Game.Cameras;
+using Mall.Game.Characters;
 using Mall.Game.Cleaning;
 using Mall.Game.Configuration;
 using Mall.Game.Estates;
 using Mall.Game.Factories;
 using Mall.Game.GameInfrastructure;
 using Mall.Game.Items;
+using Mall.Game.Misc;
 using Mall.Game.PlayerProgress;
+using Mall.Game.Rooms;
 using Mall.Game.Services;
 
 namespace Mall.Game;
@@ -17,6 +20,9 @@ public sealed class MallSceneContext : MonoInstaller
 {
     /// <summary>The settings of the item flights; when the scene leaves it unset, the shipped settings asset serves.</summary>
     public ItemsTransitorSettings? itemsTransitorSettings;
+
+    /// <summary>Where the follow camera turns in each part of the mall; the shipped settings asset when the scene sets none.</summary>
+    public AreaCameraRotatorSettings? areaCameraRotatorSettings;
 
     /// <summary>The scene's estate keys; the shipped asset when the scene sets none.</summary>
     public SceneEstates? SceneEstates;
@@ -28,21 +34,28 @@ public sealed class MallSceneContext : MonoInstaller
         RegisterNecessaries(Container);
 
         Container.Bind(typeof(IGameCompositor<MallSceneStates>), typeof(IInitializable)).To(typeof(MallSceneCompositor)).AsSingle();
+        Container.Bind<Hero>().FromComponentInHierarchy().AsSingle();
         Container.Bind<PlayerFollowingCamera>().FromComponentInHierarchy().AsSingle();
         Container.Bind<LookingAtRoomCamera>().FromComponentInHierarchy().AsSingle();
         Container.Bind<CleanerHelperCamera>().FromComponentInHierarchy().AsSingle();
         Container.BindInterfacesTo<LevelUpCashReward>().AsSingle();
+        Container.BindInterfacesTo<RoomsUnlockerService>().AsSingle();
 
-        // Asked once: a start configuration swaps in the store that keeps nothing.
+        // Asked once: a start configuration swaps in the store that keeps nothing and the factory that builds its rooms.
         var configured = ConfigurableStart.Instance?.GetConfig() != null;
         if (configured) Container.Bind<ISaveLoad>().To<DummySaveLoad>().AsSingle();
         else Container.Bind<ISaveLoad>().To<VorsaSaveLoad>().AsSingle();
+        if (configured) Container.BindInterfacesTo<ConfigurableRoomsFactory>().AsSingle();
+        else Container.BindInterfacesTo<DefaultRoomFactory>().AsSingle();
 
         var estates = SceneEstates ?? Container.Resolve<AssetStore>().LoadSettings<SceneEstates>();
         Container.BindInterfacesTo<EstatesFactory>().AsSingle().WithArguments(estates);
         Container.BindInterfacesTo<EstateOrder>().AsSingle();
 
         Container.Bind<IItemsFactory>().FromComponentOn(SceneObject).AsSingle();
+        var cameraRotatorSettings = areaCameraRotatorSettings ?? Container.Resolve<AssetStore>().LoadSettings<AreaCameraRotatorSettings>();
+        Container.BindInterfacesTo<AreaCameraRotator>().AsSingle().WithArguments(cameraRotatorSettings);
+        Container.BindInterfacesTo<PlayerSpeedSwitcher>().AsSingle();
         Container.Bind<CurrencySpawner>().AsSingle();
 
         BindExecutionOrder(Container);
@@ -61,6 +74,7 @@ public sealed class MallSceneContext : MonoInstaller
         container.Bind<SceneRunletRunner>().FromNewComponentOn(SceneObject).AsSingle();
         var transitorSettings = itemsTransitorSettings ?? container.Resolve<AssetStore>().LoadSettings<ItemsTransitorSettings>();
         container.Bind<ItemsTransitor>().AsSingle().WithArguments(transitorSettings);
+        container.BindInterfacesTo<RoomsContentFactory>().AsSingle();
         container.BindInterfacesTo<GameTimeService>().AsSingle();
     }
 

@@ -6,6 +6,7 @@ using Mall.Game.BalanceSheet;
 using Mall.Game.Configuration;
 using Mall.Game.Estates;
 using Mall.Game.Items;
+using Mall.Game.Rooms;
 using Microsoft.Extensions.Logging;
 
 namespace Mall.Game;
@@ -13,6 +14,8 @@ namespace Mall.Game;
 /// <summary>Bindings that live for the whole run: the settings assets, the balance injector, the store and the log.</summary>
 public sealed class ProjectInstaller(GameEnvironment environment) : Installer
 {
+    public const string FormFactorsFolder = "FormFactors";
+
     public override void InstallBindings()
     {
         var world = Container.World;
@@ -23,6 +26,7 @@ public sealed class ProjectInstaller(GameEnvironment environment) : Installer
         Container.Bind<KeyValueStore>().FromMethod(_ => new KeyValueStore(environment.SaveFolder, world.Log)).AsSingle();
         Container.Bind<IWebRequests>().To<HttpWebRequests>().AsSingle();
 
+        Container.Bind<IReadOnlyDictionary<RoomFormFactor, RoomFormFactorSettings>>().FromInstance(FormFactors(assets));
         Container.Bind<Constants>().FromInstance(assets.LoadSettings<Constants>());
         Container.Bind<IBalanceInjector>().To<BalanceInjector>().AsSingle();
         Container.Bind<Levels>().FromInstance(assets.LoadSettings<Levels>());
@@ -39,10 +43,24 @@ public sealed class ProjectInstaller(GameEnvironment environment) : Installer
     {
         var settings = assets.LoadSettings<BalanceSheetSettings>();
         var log = c.Resolve<ILogger>();
-        var readers = TableReaderRegistry.CreateDefault(log).RegisterRow<ExpTable>().RegisterRow<EstateTable>();
+        var readers = TableReaders(log);
         var localCopy = assets.LoadText(LocalCopyOf(BalanceInjectorIniter.SheetName));
         var download = !string.IsNullOrWhiteSpace(settings.TableKey);
         return new BalanceSheetLoader(settings, c.Resolve<IWebRequests>(), readers, log, download ? null : localCopy, localCopy);
+    }
+
+    /// <summary>Every table reader the game's sheet may name.</summary>
+    public static TableReaderRegistry TableReaders(ILogger log) =>
+        TableReaderRegistry.CreateDefault(log).RegisterRow<ExpTable>().RegisterRow<EstateTable>().RegisterRow<RoomPricingTable>();
+
+    /// <summary>The settings of every room shape, from the folder "FormFactors"; two for one shape stop the start.</summary>
+    public static IReadOnlyDictionary<RoomFormFactor, RoomFormFactorSettings> FormFactors(AssetStore assets)
+    {
+        var settings = new Dictionary<RoomFormFactor, RoomFormFactorSettings>();
+        foreach (var asset in assets.LoadAllSettings<RoomFormFactorSettings>(FormFactorsFolder))
+            if (!settings.TryAdd(asset.formFactor, asset))
+                throw new InvalidOperationException($"Two settings assets in {FormFactorsFolder} are for the form factor {asset.formFactor}.");
+        return settings;
     }
 
     public static string LocalCopyOf(string sheetName) => $"balance/{sheetName}.csv";

@@ -76,11 +76,14 @@ public sealed class Room : Component
 
     /// <summary>
     /// The objects of a business that carry their own estate get it here, keyed by the room's
-    /// name, an underscore and the object's name; those objects arrive with the purchase spots.
+    /// name, an underscore and the object's name (the cashier of M3 is M3_cashier).
     /// </summary>
     private void BindObjectEstates(RoomContent content)
     {
         if (estatesFactory == null || !content.IsAlive()) return;
+        // Collected first: handing an object its estate may switch it off.
+        foreach (var entik in content.SceneObject.GetComponentsInChildren<RoomEstateEntik>())
+            entik.SetEstate(estatesFactory.GetOrCreate(Name + "_" + entik.Key, Estates.State.NotAvailable));
     }
 
     /// <summary>What a business kind costs in this room.</summary>

@@ -88,6 +88,24 @@ public sealed partial class HandsPile : Component, IEnumerable<PhysicItem>
     /// <summary>The carrying pose is on from the moment an item starts flying in until nothing is left.</summary>
     public void UpdateAnimations() => characterView.SetBool(CargoParameter, !IsEmpty());
 
+    // A flight cut short (its item or the hands destroyed on the way) leaves no item behind: the
+    // type and the carrying pose must not outlive it.
+    protected override void Awake()
+    {
+        if (pile != null) pile.FlightLost += OnFlightLost;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (pile != null) pile.FlightLost -= OnFlightLost;
+    }
+
+    private void OnFlightLost(PhysicItem item)
+    {
+        ForgetTypeWhenEmpty();
+        if (characterView != null) UpdateAnimations();
+    }
+
     // An item still flying in keeps the type: forgetting it would let a second type join the stack.
     private void ForgetTypeWhenEmpty()
     {

@@ -43,14 +43,16 @@ public sealed partial class ItemsPile
         return false;
     }
 
-    // The last item has left the tray: whatever still stands on it is let go before the tray goes.
+    // The last item has left the tray: the goods still in use (shown, perhaps still flying off it)
+    // are let go before the tray goes. Goods trimmed off the tray stay hidden on it, so they go
+    // back to the pool with the tray instead of lying about at the scene root.
     private void Unpack(TrayItem tray)
     {
         var trayTransform = tray.Transform;
         for (var i = trayTransform.ChildCount - 1; i >= 0; i--)
         {
             var child = trayTransform.GetChild(i);
-            if (child.SceneObject.GetComponent<PhysicItem>() != null) child.SetParent(null, keepWorld: true);
+            if (child.SceneObject.ActiveSelf && child.SceneObject.GetComponent<PhysicItem>() != null) child.SetParent(null, keepWorld: true);
         }
 
         RemoveItem(tray);

@@ -26,6 +26,9 @@ public sealed partial class ItemsPile : Component, IEnumerable<PhysicItem>
     /// <summary>The number of items flying in.</summary>
     public int IncomingsCount => incomes.Count;
 
+    /// <summary>Raised when a flight into the pile ends without landing and without anyone having removed its item.</summary>
+    internal event Action<PhysicItem>? FlightLost;
+
     public void Construct(ItemsTransitor transitor) => this.transitor = transitor;
 
     /// <summary>Starts the item's flight into the pile; it settles when it lands. Always true.</summary>
@@ -86,6 +89,7 @@ public sealed partial class ItemsPile : Component, IEnumerable<PhysicItem>
         finally
         {
             var stillIncoming = incomes.Remove(slot);
+            if (stillIncoming && !landed) FlightLost?.Invoke(slot.Item);
             landed &= stillIncoming;
         }
 

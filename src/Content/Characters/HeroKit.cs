@@ -1,0 +1,116 @@
+using System.Numerics;
+using Mall.Content.Items;
+using Mall.Engine.Rendering;
+using Mall.Engine.Scenes;
+using Mall.Game;
+using Mall.Game.Characters;
+using Mall.Game.Items;
+
+namespace Mall.Content.Characters;
+
+/// <summary>What the hero carries besides its outfits: the stack of goods, the outfit-change effects and the vacuum cleaner.</summary>
+internal static class HeroKit
+{
+    public const string Hands = "Hands";
+    public const string Tornado = "TornadoVfx";
+    public const string ChangeOutfit = "ChangeOutfitVfx";
+    public const string Vacuum = "VacuumCleaner";
+
+    /// <summary>
+    /// How many of each kind the hero carries at once: as many as make a stack about 1.1 to 1.3
+    /// high over the arms (tall boxes and cups fewer, flat clothes and meat more). A tray counts
+    /// once for itself and once for each dish on it, so 8 is two full trays.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<ItemType, int> Limits = new Dictionary<ItemType, int>
+    {
+        [ItemType.ClothesA] = 8,
+        [ItemType.ClothesB] = 8,
+        [ItemType.ClothesC] = 8,
+        [ItemType.ClothesD] = 8,
+        [ItemType.VendingSupport] = 3,
+        [ItemType.LegoA] = 6,
+        [ItemType.LegoB] = 3,
+        [ItemType.IceCream] = 3,
+        [ItemType.Coffee] = 5,
+        [ItemType.Balloon] = 2,
+        [ItemType.Candy] = 8,
+        [ItemType.Vegetables] = 5,
+        [ItemType.Soda] = 5,
+        [ItemType.Bread] = 6,
+        [ItemType.Meat] = 10,
+        [ItemType.Cans] = 8,
+        [ItemType.SupermarketRecharge] = 3,
+        [ItemType.CfcChickenBucket] = 3,
+        [ItemType.CfcSoda] = 3,
+        [ItemType.CfcPotato] = 5,
+        [ItemType.Tray] = 8,
+    };
+
+    private static readonly Color Whirl = Color.Hex("#e8fbff").WithAlpha(0.7f);
+    private static readonly Color Sparkle = Color.Hex("#ffe066");
+
+    /// <summary>The hands: a stacking pile on the carry point, growing upwards from the arms.</summary>
+    public static HandsPile AddHands(SceneObject carryPoint)
+    {
+        var hands = carryPoint.Scene.Create(Hands, carryPoint);
+        var view = hands.AddComponent(new StackPileView());
+        var pile = hands.AddComponent(new ItemsPile { view = view });
+        return hands.AddComponent(new HandsPile { pile = pile, limits = new(Limits) });
+    }
+
+    /// <summary>The whirl that turns round the hero while the outfit changes: puffs climbing a spiral.</summary>
+    public static OutfitEffect AddTornado(SceneObject hero)
+    {
+        var whirl = Effect(hero, Tornado, new OutfitEffect { duration = 1f, spread = 0.25f, rise = 0.35f, turns = 3f });
+        for (var i = 0; i < 9; i++)
+        {
+            var angle = i * 2.4f;
+            var radius = 0.32f + i * 0.05f;
+            var size = 0.2f + i * 0.025f;
+            Puff(whirl, new Vector3(MathF.Sin(angle) * radius, 0.1f + i * 0.17f, MathF.Cos(angle) * radius), size, Whirl);
+        }
+
+        return whirl;
+    }
+
+    /// <summary>The burst of sparkles when the new outfit shows.</summary>
+    public static OutfitEffect AddChangeBurst(SceneObject hero)
+    {
+        var burst = Effect(hero, ChangeOutfit, new OutfitEffect { duration = 0.45f, spread = 0.7f, rise = 0.25f, turns = 0.2f });
+        for (var i = 0; i < 10; i++)
+        {
+            var angle = i * MathF.Tau / 10f;
+            var height = 0.55f + (i % 3) * 0.3f;
+            Puff(burst, new Vector3(MathF.Sin(angle) * 0.35f, height, MathF.Cos(angle) * 0.35f), 0.14f, i % 2 == 0 ? Sparkle : Color.White);
+        }
+
+        return burst;
+    }
+
+    /// <summary>The vacuum cleaner, put away: a canister on the back with a hose down to a nozzle in front.</summary>
+    public static VacuumCleaner AddVacuumCleaner(SceneObject hero)
+    {
+        var vacuum = hero.Scene.Create(Vacuum, hero);
+        ItemParts.Cylinder(vacuum, "Canister", new Vector3(0f, 0.45f, -0.32f), 0.34f, 0.5f, Color.Hex("#ffd23f"));
+        ItemParts.Part(vacuum, "Lid", PrimitiveShape.Sphere, new Vector3(0f, 0.95f, -0.32f), new Vector3(0.34f, 0.16f, 0.34f), Color.Hex("#3fb6a8"));
+        ItemParts.Part(vacuum, "Hose", PrimitiveShape.Cylinder, new Vector3(0.22f, 0.42f, 0.12f), new Vector3(0.07f, 0.8f, 0.07f), Color.Hex("#2d3142"), new Vector3(35f, 0f, 0f));
+        ItemParts.Box(vacuum, "Nozzle", new Vector3(0.22f, 0.02f, 0.5f), new Vector3(0.34f, 0.06f, 0.14f), Color.Hex("#2d3142"));
+        var cleaner = vacuum.AddComponent(new VacuumCleaner());
+        vacuum.SetActive(false);
+        return cleaner;
+    }
+
+    private static OutfitEffect Effect(SceneObject hero, string name, OutfitEffect effect)
+    {
+        var obj = hero.Scene.Create(name, hero);
+        obj.AddComponent(effect);
+        obj.SetActive(false);
+        return effect;
+    }
+
+    private static void Puff(OutfitEffect effect, Vector3 position, float size, Color color)
+    {
+        var puff = ItemParts.Part(effect.SceneObject, "Puff", PrimitiveShape.Sphere, position, new Vector3(size), color);
+        puff.GetComponent<MeshRenderer>()!.Unlit = true;
+    }
+}

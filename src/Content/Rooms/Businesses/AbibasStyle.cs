@@ -1,0 +1,61 @@
+using System.Numerics;
+using Mall.Engine.Animation;
+using Mall.Engine.Rendering;
+using Mall.Engine.Scenes;
+using Mall.Game.Rooms;
+
+namespace Mall.Content.Rooms.Businesses;
+
+/// <summary>The sports shop: white shoe walls on a three-striped rug, a bench to try shoes on and a ball on a plinth.</summary>
+public static class AbibasStyle
+{
+    private static readonly Color[] Shoes = [Color.Hex("#ffffff"), Color.Hex("#2f3b52"), Color.Hex("#ff5c5c"), Color.Hex("#3b82f6"), Color.Hex("#ffd23f")];
+    private static readonly Color Navy = Color.Hex("#2f3b52");
+
+    public static readonly ShopStyle Style = new()
+    {
+        Type = RoomContentType.Abibas,
+        Title = "ABIBAS",
+        Accent = Color.Hex("#3b82f6"),
+        Frame = Color.Hex("#f7f9fc"),
+        Rug = Color.Hex("#dfe7f3"),
+        Staff = new HumanoidLook { Shirt = Navy, Trousers = Navy, HairStyle = HairStyle.Short, Hair = Color.Hex("#2b2118"), Scale = 1.15f },
+        UnitSpot = SpotKinds.Shelf,
+        Unit = Unit,
+        Corner = Corner,
+    };
+
+    private static void Unit(ShopKit k, SceneObject group, float length, bool doubleSided)
+    {
+        var depth = doubleSided ? SmallShopLayout.IslandDepth : SmallShopLayout.WallUnitDepth;
+        Furniture.Shelving(k, group, "ShoeWall", Vector3.Zero, 0f, length, depth, 4, 1.4f, Color.Hex("#f7f9fc"), (parent, at, len, level) =>
+        {
+            var count = (int)(len / 0.34f);
+            for (var i = 0; i < count; i++)
+            {
+                var color = Shoes[(i + level) % Shoes.Length];
+                var x = -len * 0.5f + (i + 0.5f) * len / count;
+                k.Box(parent, "Shoe", at + new Vector3(x, 0f, 0f), new Vector3(0.14f, 0.1f, 0.26f), color);
+                k.Box(parent, "Sole", at + new Vector3(x, 0f, 0f), new Vector3(0.15f, 0.03f, 0.28f), color == Shoes[0] ? Navy : Shoes[0]);
+            }
+        }, doubleSided);
+        // Three stripes across the top of each unit.
+        for (var i = -1; i <= 1; i++)
+            k.Box(group, "Stripe", new Vector3(i * 0.18f, 1.43f, 0f), new Vector3(0.1f, 0.02f, depth), Navy);
+    }
+
+    private static void Corner(ShopKit k, Vector3 center, float size)
+    {
+        for (var i = -1; i <= 1; i++)
+            k.Rug(k.Layout, "Stripe", center + new Vector3(i * 0.5f, 0f, 0f), new Vector2(0.28f, size), Navy, 0.002f);
+        var bench = k.Group("Bench", k.Layout, center + new Vector3(0f, 0f, -size * 0.22f));
+        k.Solid(k.Box(bench, "Seat", Vector3.Zero, new Vector3(1.5f, 0.42f, 0.5f), Color.Hex("#3b82f6")));
+        k.Box(bench, "Cushion", new Vector3(0f, 0.42f, 0f), new Vector3(1.44f, 0.06f, 0.44f), Color.Hex("#f7f9fc"));
+        k.Shadow(bench, Vector3.Zero, 0.8f, 0.2f);
+        var plinth = k.Group("Plinth", k.Layout, center + new Vector3(size * 0.22f, 0f, size * 0.25f));
+        k.Solid(k.Box(plinth, "Block", Vector3.Zero, new Vector3(0.5f, 0.8f, 0.5f), Color.Hex("#f7f9fc")));
+        k.Ball(plinth, "Ball", new Vector3(0f, 1.0f, 0f), 0.4f, Color.White);
+        k.Ball(plinth, "Patch", new Vector3(0f, 1.17f, 0.1f), 0.14f, Navy);
+        k.Shadow(plinth, Vector3.Zero, 0.4f, 0.2f);
+    }
+}

@@ -1,0 +1,72 @@
+using System.Numerics;
+using Mall.Engine.Animation;
+using Mall.Engine.Rendering;
+using Mall.Engine.Scenes;
+using Mall.Game.Rooms;
+
+namespace Mall.Content.Rooms.Businesses;
+
+/// <summary>The game room: rows of glowing arcade cabinets on a dark neon-striped floor, and a claw machine by the door.</summary>
+public static class GameRoomStyle
+{
+    private static readonly Color[] Cabinets = [Color.Hex("#7c4dff"), Color.Hex("#ff4f9a"), Color.Hex("#1fc8db"), Color.Hex("#ffb627")];
+    private static readonly Color Dark = Color.Hex("#2b2d42");
+
+    public const float CabinetWidth = 0.78f;
+
+    public static readonly ShopStyle Style = new()
+    {
+        Type = RoomContentType.GameRoom,
+        Title = "GAMES",
+        Accent = Color.Hex("#7c4dff"),
+        Frame = Dark,
+        Rug = Color.Hex("#4a4e69"),
+        Staff = new HumanoidLook { Shirt = Color.Hex("#1fc8db"), Trousers = Dark, HairStyle = HairStyle.Cap, Cap = Color.Hex("#7c4dff"), Scale = 1.15f },
+        UnitSpot = SpotKinds.Arcade,
+        Unit = Unit,
+        Corner = Corner,
+    };
+
+    /// <summary>A row of cabinets facing -Z (back to back when double-sided).</summary>
+    public static void Unit(ShopKit k, SceneObject group, float length, bool doubleSided)
+    {
+        var count = Math.Max(1, (int)(length / CabinetWidth));
+        for (var i = 0; i < count; i++)
+        {
+            var x = -length * 0.5f + (i + 0.5f) * length / count;
+            Cabinet(k, group, new Vector3(x, 0f, doubleSided ? -0.3f : 0f), 0f, Cabinets[i % Cabinets.Length]);
+            if (doubleSided) Cabinet(k, group, new Vector3(x, 0f, 0.3f), 180f, Cabinets[(i + 2) % Cabinets.Length]);
+        }
+
+        k.Shadow(group, Vector3.Zero, length * 0.55f, 0.2f);
+    }
+
+    private static void Cabinet(ShopKit k, SceneObject parent, Vector3 at, float yaw, Color color)
+    {
+        var cabinet = k.Group("Cabinet", parent, at, yaw);
+        k.Solid(k.Box(cabinet, "Body", Vector3.Zero, new Vector3(0.68f, 1.45f, 0.56f), color));
+        k.Box(cabinet, "Screen", new Vector3(0f, 0.95f, -0.285f), new Vector3(0.5f, 0.36f, 0.02f), ShopPalette.ScreenGlow);
+        k.Box(cabinet, "Panel", new Vector3(0f, 0.78f, -0.38f), new Vector3(0.6f, 0.08f, 0.22f), Dark);
+        k.Ball(cabinet, "Stick", new Vector3(-0.12f, 0.9f, -0.4f), 0.08f, Color.Hex("#ff4f4f"));
+        k.Box(cabinet, "Marquee", new Vector3(0f, 1.45f, -0.02f), new Vector3(0.7f, 0.16f, 0.6f), Color.Hex("#fff3b0"));
+    }
+
+    private static void Corner(ShopKit k, Vector3 center, float size)
+    {
+        for (var i = -1; i <= 1; i++)
+            k.Rug(k.Layout, "Neon", center + new Vector3(0f, 0f, i * 0.55f), new Vector2(size, 0.12f), Cabinets[i + 1], 0.002f);
+        ClawMachine(k, center + new Vector3(0.3f, 0f, 0.3f), 200f);
+    }
+
+    public static void ClawMachine(ShopKit k, Vector3 at, float yaw)
+    {
+        var claw = k.Group("ClawMachine", k.Layout, at, yaw);
+        k.Solid(k.Box(claw, "Base", Vector3.Zero, new Vector3(0.9f, 0.8f, 0.9f), Color.Hex("#ff4f9a")));
+        k.Box(claw, "Glass", new Vector3(0f, 0.8f, 0f), new Vector3(0.86f, 0.8f, 0.86f), Color.Hex("#d9f1ff").WithAlpha(0.35f));
+        k.Box(claw, "Roof", new Vector3(0f, 1.6f, 0f), new Vector3(0.94f, 0.14f, 0.94f), Color.Hex("#ff4f9a"));
+        for (var i = 0; i < 5; i++)
+            k.Ball(claw, "Prize", new Vector3(-0.25f + (i % 3) * 0.25f, 0.92f, -0.15f + i / 3 * 0.3f), 0.22f, Cabinets[i % Cabinets.Length]);
+        k.Box(claw, "Claw", new Vector3(0.1f, 1.25f, 0.05f), new Vector3(0.06f, 0.35f, 0.06f), ShopPalette.Steel);
+        k.Shadow(claw, Vector3.Zero, 0.65f, 0.25f);
+    }
+}

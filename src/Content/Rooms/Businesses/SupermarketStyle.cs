@@ -1,0 +1,80 @@
+using System.Numerics;
+using Mall.Engine.Animation;
+using Mall.Engine.Rendering;
+using Mall.Engine.Scenes;
+using Mall.Game.Rooms;
+
+namespace Mall.Content.Rooms.Businesses;
+
+/// <summary>
+/// The supermarket: the large shop with white grocery aisles, a second checkout to buy beside
+/// the first, a bread shelf along the left wall, and carts and fruit crates by the door.
+/// </summary>
+public static class SupermarketStyle
+{
+    private static readonly Color Green = Color.Hex("#2fb36b");
+    private static readonly Color[] Groceries = [Color.Hex("#ff7f50"), Color.Hex("#ffd23f"), Color.Hex("#6cc56c"), Color.Hex("#58a6ff"), Color.Hex("#ff5c8a"), Color.Hex("#f4f1e8")];
+    private static readonly Color[] Produce = [Color.Hex("#e84f4f"), Color.Hex("#ffb627"), Color.Hex("#7bc950")];
+
+    public static readonly ShopStyle Style = new()
+    {
+        Type = RoomContentType.Supermarket,
+        Title = "SUPERMARKET",
+        Accent = Green,
+        Frame = Color.Hex("#f7f9fc"),
+        Rug = Color.Hex("#e4f5e9"),
+        Staff = new HumanoidLook { Shirt = Green, Trousers = Color.Hex("#3b4a6b"), HairStyle = HairStyle.Cap, Cap = Color.White, Scale = 1.15f },
+        UnitSpot = SpotKinds.Shelf,
+        Unit = Unit,
+        Corner = Corner,
+    };
+
+    public static void Build(ShopKit k)
+    {
+        LargeShopLayout.Build(k, Style);
+        var second = new Vector3(LargeShopLayout.DeskX - 3.6f, 0f, LargeShopLayout.DeskZ);
+        k.Purchasable("checkout_2", second, 0f, o =>
+        {
+            Furniture.CashDesk(k, o, Vector3.Zero, -90f, 1.8f, Green);
+            k.Staff(o, "Cashier", new Vector3(-0.85f, 0f, 0f), 90f, Style.Staff);
+        }, second + new Vector3(-0.85f, 0f, 1.9f), SpotKinds.Checkout);
+
+        var bread = k.Group("BreadShelf", k.Layout, new Vector3(-k.HalfWidth + 0.4f, 0f, LargeShopLayout.AisleZ), -90f);
+        Furniture.Shelving(k, bread, "Shelving", Vector3.Zero, 0f, 3.6f, 0.6f, 3, 1.3f, ShopPalette.Wood, (parent, at, len, level) =>
+        {
+            var count = (int)(len / 0.32f);
+            for (var i = 0; i < count; i++)
+                k.Shape(parent, PrimitiveShape.Capsule, "Loaf", at + new Vector3(-len * 0.5f + (i + 0.5f) * len / count, 0.1f, 0f), new Vector3(0.24f, 0.1f, 0.16f), Color.Hex("#d9a05b"));
+        });
+    }
+
+    private static void Unit(ShopKit k, SceneObject group, float length, bool doubleSided)
+    {
+        var depth = doubleSided ? 1.0f : SmallShopLayout.WallUnitDepth;
+        Furniture.Shelving(k, group, "Shelving", Vector3.Zero, 0f, length, depth, 3, 1.3f, Color.Hex("#f7f9fc"), (parent, at, len, level) =>
+            Furniture.Row(k, parent, at, len, (int)(len / 0.3f), new Vector3(0.22f, 0.28f, 0.2f), Groceries, level), doubleSided);
+        k.Box(group, "Label", new Vector3(0f, 1.36f, 0f), new Vector3(length * 0.5f, 0.16f, 0.06f), Green);
+    }
+
+    private static void Corner(ShopKit k, Vector3 center, float size)
+    {
+        var carts = k.Group("Carts", k.Layout, center + new Vector3(-size * 0.25f, 0f, -size * 0.1f));
+        for (var i = 0; i < 3; i++) Cart(k, carts, new Vector3(0f, 0f, i * 0.32f));
+        for (var i = 0; i < 3; i++)
+        {
+            var crate = k.Group("Crate", k.Layout, center + new Vector3(size * 0.2f + (i - 1) * 0.7f, 0f, size * 0.3f));
+            k.Solid(k.Box(crate, "Crate", Vector3.Zero, new Vector3(0.6f, 0.5f, 0.5f), ShopPalette.Wood));
+            for (var j = 0; j < 4; j++)
+                k.Ball(crate, "Fruit", new Vector3(-0.15f + (j % 2) * 0.3f, 0.56f, -0.1f + j / 2 * 0.2f), 0.2f, Produce[i]);
+        }
+    }
+
+    private static void Cart(ShopKit k, SceneObject parent, Vector3 at)
+    {
+        var cart = k.Group("Cart", parent, at);
+        k.Box(cart, "Basket", new Vector3(0f, 0.35f, 0f), new Vector3(0.5f, 0.36f, 0.7f), ShopPalette.Steel);
+        k.Box(cart, "Handle", new Vector3(0f, 0.8f, -0.36f), new Vector3(0.5f, 0.04f, 0.04f), Color.Hex("#e84f4f"));
+        foreach (var x in new[] { -0.2f, 0.2f })
+            k.Cylinder(cart, "Wheel", new Vector3(x, 0f, 0f), 0.1f, 0.35f, ShopPalette.SteelDark);
+    }
+}

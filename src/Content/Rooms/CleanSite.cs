@@ -1,0 +1,70 @@
+using System.Numerics;
+using Mall.Content.Scenes;
+using Mall.Engine.Physics;
+using Mall.Engine.Rendering;
+using Mall.Engine.Scenes;
+using Mall.Game.InteractableEnvironment;
+
+namespace Mall.Content.Rooms;
+
+/// <summary>
+/// A room swept clean and waiting for its business: a freshly polished floor with a few glints,
+/// and the build area where the hero stands to choose what to build. A clean stall is its empty
+/// kiosk with the build area in front of the counter.
+/// </summary>
+public static class CleanSite
+{
+    public const string BuildAreaName = "BuildArea";
+
+    private const float PolishY = 0.045f;
+    private const float AreaY = 0.07f;
+    private const float AreaHeight = 1.2f;
+
+    private static readonly (float X, float Z)[] Glints = [(0.5f, 0.45f), (-0.45f, -0.5f), (-0.6f, 0.55f), (0.55f, -0.6f)];
+
+    public static void Build(ShellBuilder b, SceneObject root, RoomSpot spot)
+    {
+        if (spot.IsStall)
+        {
+            RoomPlaceholders.Kiosk(b, root, spot);
+            BuildArea(b, root, new Vector3(0f, 0f, -spot.Depth * 0.25f), 1.2f);
+            return;
+        }
+
+        var hw = spot.Width * 0.5f - 0.3f;
+        var hd = spot.Depth * 0.5f - 0.3f;
+        b.Decal("Polish", root, -hw, -hd, hw, hd, PolishY, RoomSitePalette.Polish).GetComponent<MeshRenderer>()!.Unlit = true;
+        foreach (var (x, z) in Glints)
+        {
+            var at = new Vector3(x * hw, PolishY + 0.004f, z * hd);
+            b.Shape(PrimitiveShape.Box, "Glint", root, at, new Vector3(0.5f, 0.005f, 0.08f), RoomSitePalette.Sparkle, 45f).GetComponent<MeshRenderer>()!.Unlit = true;
+            b.Shape(PrimitiveShape.Box, "Glint", root, at, new Vector3(0.5f, 0.005f, 0.08f), RoomSitePalette.Sparkle, -45f).GetComponent<MeshRenderer>()!.Unlit = true;
+        }
+
+        BuildArea(b, root, Vector3.Zero, 2.4f);
+    }
+
+    /// <summary>A green framed square with a plus sign: the trigger the hero stands in, tagged for the build interactor.</summary>
+    private static void BuildArea(ShellBuilder b, SceneObject root, Vector3 at, float size)
+    {
+        var area = b.Group(BuildAreaName, root);
+        area.Tag = RoomBuildArea.TriggerTag;
+        area.Transform.LocalPosition = at;
+        area.AddComponent(new BoxCollider { IsTrigger = true, Center = new Vector3(0f, AreaHeight * 0.5f, 0f), Size = new Vector3(size, AreaHeight, size) });
+        area.AddComponent(new RoomBuildArea());
+
+        var h = size * 0.5f;
+        var frame = size * 0.08f;
+        Unlit(b.Decal("Fill", area, -h, -h, h, h, AreaY, RoomSitePalette.BuildFill));
+        Unlit(b.Decal("Frame", area, -h, -h, h, -h + frame, AreaY + 0.002f, RoomSitePalette.BuildFrame));
+        Unlit(b.Decal("Frame", area, -h, h - frame, h, h, AreaY + 0.002f, RoomSitePalette.BuildFrame));
+        Unlit(b.Decal("Frame", area, -h, -h, -h + frame, h, AreaY + 0.002f, RoomSitePalette.BuildFrame));
+        Unlit(b.Decal("Frame", area, h - frame, -h, h, h, AreaY + 0.002f, RoomSitePalette.BuildFrame));
+        var arm = size * 0.22f;
+        var bar = size * 0.06f;
+        Unlit(b.Decal("Plus", area, -arm, -bar, arm, bar, AreaY + 0.004f, RoomSitePalette.BuildSign));
+        Unlit(b.Decal("Plus", area, -bar, -arm, bar, arm, AreaY + 0.004f, RoomSitePalette.BuildSign));
+    }
+
+    private static void Unlit(SceneObject decal) => decal.GetComponent<MeshRenderer>()!.Unlit = true;
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Mall.Content.Scenes;
+using Mall.Engine.Rendering;
+using Mall.Engine.Scenes;
+
+namespace Mall.Content.Rooms;
+
+/// <summary>
+/// A room left dirty: the dust and cartons of the mall's empty sites, grime over the floor and
+/// paper litter; a dirty stall is its bare kiosk gathering dust. Positions are fractions of the
+/// room's half size, so one look serves every room of a shape.
+/// </summary>
+public static class DirtySite
+{
+    private const float GrimeY = 0.062f;
+    private const float LitterY = 0.02f;
+
+    private static readonly (float X, float Z, float Size)[] Grime =
+    [
+        (0.45f, 0.5f, 2.2f), (-0.55f, -0.55f, 1.8f), (0.5f, -0.4f, 1.4f), (-0.2f, 0.6f, 1.2f),
+    ];
+
+    private static readonly (float X, float Z, float Yaw)[] Litter =
+    [
+        (0.2f, 0.3f, 20f), (-0.4f, 0.1f, -35f), (0.6f, -0.15f, 60f), (-0.1f, -0.6f, 10f), (0.35f, 0.7f, -70f), (-0.65f, 0.45f, 45f),
+    ];
+
+    public static void Build(ShellBuilder b, SceneObject root, RoomSpot spot)
+    {
+        if (spot.IsStall)
+        {
+            RoomPlaceholders.Kiosk(b, root, spot);
+            Spread(b, root, spot, 0.45f);
+            RoomPlaceholders.Carton(b, root, new Vector3(spot.Width * 0.25f, 0f, -spot.Depth * 0.2f), new Vector3(0.5f, 0.4f, 0.45f), 15f);
+            return;
+        }
+
+        RoomPlaceholders.Empty(b, root, spot);
+        Spread(b, root, spot, 1f);
+        var hw = spot.Width * 0.5f;
+        var hd = spot.Depth * 0.5f;
+        RoomPlaceholders.Carton(b, root, new Vector3(hw * 0.55f, 0f, -hd * 0.6f), new Vector3(0.8f, 0.6f, 0.7f), -25f);
+        RoomPlaceholders.Carton(b, root, new Vector3(-hw * 0.2f, 0f, -hd * 0.7f), new Vector3(0.6f, 0.5f, 0.6f), 40f);
+    }
+
+    /// <summary>Grime patches and scraps of paper over the floor, <paramref name="scale"/> times their size in a walled room.</summary>
+    private static void Spread(ShellBuilder b, SceneObject root, RoomSpot spot, float scale)
+    {
+        var hw = spot.Width * 0.5f;
+        var hd = spot.Depth * 0.5f;
+        var i = 0;
+        foreach (var (x, z, size) in Grime)
+        {
+            // A hair apart in height, so overlapping patches never share a plane.
+            var top = GrimeY + 0.002f * i++;
+            b.Disc("Grime", root, new Vector3(x * hw, 0f, z * hd), size * scale, top, 0.004f, RoomSitePalette.Grime).GetComponent<MeshRenderer>()!.Unlit = true;
+        }
+
+        var n = 0;
+        foreach (var (x, z, yaw) in Litter)
+        {
+            var color = n++ % 2 == 0 ? RoomSitePalette.Litter : RoomSitePalette.LitterDark;
+            b.Shape(PrimitiveShape.Box, "Litter", root, new Vector3(x * hw, GrimeY + LitterY, z * hd), new Vector3(0.32f, 0.02f, 0.24f) * scale, color, yaw);
+        }
+    }
+}

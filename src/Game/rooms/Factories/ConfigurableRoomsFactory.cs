@@ -1,0 +1,58 @@
+using Mall.Engine.Injection;
+using Mall.Game.Configuration;
+using Mall.Game.Rooms;
+using Microsoft.Extensions.Logging;
+
+namespace Mall.Game.Factories;
+
+/// <summary>
+/// The room factory of a start configuration: it builds the rooms the configuration lists with
+/// the content it names and leaves every other room as the scene has it. No estate, balance row,
+/// gate or build area is touched, and nothing is saved, so a test run leaves the saved game alone.
+/// </summary>
+public sealed class ConfigurableRoomsFactory : IRoomsFactory, IInitializable
+{
+    private readonly IRoomContentFactory contentFactory;
+    private readonly DiContainer container;
+    private List<Room> rooms = [];
+
+    public ConfigurableRoomsFactory(IRoomContentFactory contentFactory, DiContainer container)
+    {
+        this.contentFactory = contentFactory;
+        this.container = container;
+    }
+
+    public IReadOnlyCollection<Room> Rooms => rooms;
+
+    public void Initialize()
+    {
+        var entries = ConfigurableStart.Instance?.GetConfig()?.roomsInitData ?? [];
+        rooms = container.World.Scenes.FindAll<Room>();
+        foreach (var room in rooms)
+        {
+            var data = entries.FirstOrDefault(d => d?.KeyName == room.Name);
+            if (data == null || data.State == RoomContentType.None) continue;
+            var replaced = RoomChildren.Replaceable(room);
+            if (Build(room, data.State)) RoomChildren.Destroy(replaced);
+        }
+
+        foreach (var entry in entries)
+            if (entry != null && rooms.All(r => r.Name != entry.KeyName))
+                container.World.Log.LogWarning("The start configuration names the room {Room}, which is not in the scene", entry.KeyName);
+    }
+
+    // Explicit: the container calls every public method named Construct to inject dependencies.
+    void IRoomsFactory.Construct(Room room, RoomContentType state)
+    {
+        if (state != RoomContentType.None) Build(room, state);
+    }
+
+    private bool Build(Room room, RoomContentType state)
+    {
+        // A content that can't be made leaves the room as it was (the content factory logged why).
+        var content = contentFactory.CreateContent(room, room.formFactor, state);
+        if (content == null) return false;
+        room.Init(content);
+        return true;
+    }
+}

@@ -1,0 +1,107 @@
+using Mall.Engine.Physics;
+using Mall.Engine.Scenes;
+using Mall.Game.GameInfrastructure;
+using Mall.Game.InteractableEnvironment.Interactors;
+using Mall.Game.Items;
+using Mall.Game.PlayerProgress;
+using Mall.Game.UI.Factories;
+
+namespace Mall.Game.Characters;
+
+/// <summary>
+/// Turns the zones the hero walks into into interactions: on entering a trigger it builds the
+/// interactor that the zone's tag and component call for, runs it every frame and stops it when
+/// the hero leaves. A zone switched off, deactivated or destroyed under the hero counts as left,
+/// since the physics reports it so. An interactor that has finished by itself is stopped in the
+/// frame it finished; a zone entered again gets a fresh interactor.
+/// </summary>
+public sealed partial class PlayerInteractorRunner : Component
+{
+    public const string PICKUP_TAG = "Pickup";
+    public const string PILE_TAG = "Pile";
+    public const string ITEMS_RECEIVER_TAG = "ItemsReceiver";
+    public const string CASHBOX_TAG = "Cashbox";
+    public const string GARBAGE_TAG = "Garbage";
+    public const string COCKROACH_TAG = "Cockroach";
+    public const string VACUUM_PICKUP = "VacuumPickup";
+
+    private readonly Dictionary<Collider, IInteractor> active = [];
+
+    // Reused every frame: the walk goes over a copy, so an interaction that ends during an update
+    // (a zone switched off by it) can't break the walk.
+    private readonly List<KeyValuePair<Collider, IInteractor>> walk = [];
+    private readonly List<Collider> finished = [];
+
+    private Wallet wallet = null!;
+    private ItemsTransitor itemsTransitor = null!;
+    private HandsPile handsPile = null!;
+    private ControllingByPlayer? controllingByPlayer;
+    private IGameCompositor<MallSceneStates> sceneCompositor = null!;
+    private ITransformAttachedProgressBarFactory progressBarFactory = null!;
+    private PlayerLevel playerLevel = null!;
+
+    /// <summary>The running interactors, one per trigger collider.</summary>
+    internal IReadOnlyDictionary<Collider, IInteractor> Active => active;
+
+    public void Construct(
+        Wallet wallet,
+        ItemsTransitor itemsTransitor,
+        HandsPile handsPile,
+        IGameCompositor<MallSceneStates> sceneCompositor,
+        ITransformAttachedProgressBarFactory progressBarFactory,
+        PlayerLevel playerLevel)
+    {
+        this.wallet = wallet;
+        this.itemsTransitor = itemsTransitor;
+        this.handsPile = handsPile;
+        this.sceneCompositor = sceneCompositor;
+        this.progressBarFactory = progressBarFactory;
+        this.playerLevel = playerLevel;
+        controllingByPlayer = GetComponent<ControllingByPlayer>();
+    }
+
+    public void StartInteraction(Collider trigger, IInteractor interactor)
+    {
+        interactor.Owner = this;
+        active[trigger] = interactor;
+        interactor.OnStart();
+    }
+
+    public void RemoveInteraction(Collider trigger)
+    {
+        if (!active.TryGetValue(trigger, out var interactor)) return;
+        interactor.OnStop();
+        active.Remove(trigger);
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (active.ContainsKey(other)) return;
+        if (Build(other) is { } interactor) StartInteraction(other, interactor);
+    }
+
+    protected override void OnTriggerExit(Collider other) => RemoveInteraction(other);
+
+    protected override void Update()
+    {
+        if (active.Count == 0) return;
+        walk.Clear();
+        walk.AddRange(active);
+        var done = 0;
+        foreach (var (trigger, interactor) in walk)
+        {
+            if (!active.TryGetValue(trigger, out var current) || !ReferenceEquals(current, interactor)) continue;
+            if (interactor.CanContinue) interactor.OnUpdate();
+            if (!interactor.CanContinue) done++;
+        }
+
+        walk.Clear();
+        if (done == 0) return;
+
+        finished.Clear();
+        foreach (var (trigger, interactor) in active)
+            if (!interactor.CanContinue) finished.Add(trigger);
+        foreach (var trigger in finished) RemoveInteraction(trigger);
+        finished.Clear();
+    }
+}
