@@ -20,7 +20,7 @@ public static class MallCameras
     public const int CleanerHelperPriority = 15;
     public const int RoomPriority = 20;
 
-    public const float RoomCameraDistance = 28f;
+    public const float RoomCameraDistance = 24f;
     public const float CleanerHelperDistance = 44f;
 
     /// <summary>Frames the hero a little ahead of its feet, so more of the way in front shows.</summary>
