@@ -1,5 +1,6 @@
 using Mall.Content.Interface;
 using Mall.Content.Rooms;
+using Mall.Content.Rooms.Businesses;
 using Mall.Content.Scenes;
 using Mall.Engine;
 using Mall.Engine.Assets;
@@ -22,6 +23,7 @@ public static class GameContent
         Icons.Register(world);
         RoomPreviews.Register(world);
         RoomSiteTemplates.Register(world);
+        BusinessTemplates.Register(world);
         ProjectContext.Configure(world, new ProjectInstaller(environment));
         world.Scenes.Register(LoadingScene.Name, LoadingScene.Build);
         world.Scenes.Register(MainScene.Name, MainScene.Build);

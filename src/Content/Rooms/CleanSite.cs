@@ -37,8 +37,8 @@ public static class CleanSite
         foreach (var (x, z) in Glints)
         {
             var at = new Vector3(x * hw, PolishY + 0.004f, z * hd);
-            b.Shape(PrimitiveShape.Box, "Glint", root, at, new Vector3(0.5f, 0.005f, 0.08f), RoomSitePalette.Sparkle, 45f).GetComponent<MeshRenderer>()!.Unlit = true;
-            b.Shape(PrimitiveShape.Box, "Glint", root, at, new Vector3(0.5f, 0.005f, 0.08f), RoomSitePalette.Sparkle, -45f).GetComponent<MeshRenderer>()!.Unlit = true;
+            b.Shape(PrimitiveShape.Box, "Glint", root, at, new Vector3(0.36f, 0.005f, 0.07f), RoomSitePalette.Sparkle, 45f).GetComponent<MeshRenderer>()!.Unlit = true;
+            b.Shape(PrimitiveShape.Box, "Glint", root, at, new Vector3(0.36f, 0.005f, 0.07f), RoomSitePalette.Sparkle, -45f).GetComponent<MeshRenderer>()!.Unlit = true;
         }
 
         BuildArea(b, root, Vector3.Zero, 2.4f);

@@ -19,7 +19,8 @@ public sealed class EstateCompositionTests : IDisposable
             var estates = run.Resolve<IEstatesFactory>();
             // The tutorial's estates come first; the rooms' follow them.
             Assert.Equal(["system_tutor_1", "system_tutor_2"], estates.AllEstates.Select(e => e.Key).Take(2));
-            Assert.All(estates.AllEstates.Take(2), e => Assert.Equal(State.CanBuy, e.State));
+            // The estate order never opens them: the tutorial buys them itself.
+            Assert.All(estates.AllEstates.Take(2), e => Assert.Equal(State.NotAvailable, e.State));
             estates["system_tutor_1"].Buy();
         }
 

@@ -99,8 +99,12 @@ public sealed class NewGameRoomsTests : IDisposable
         run.Host.RunSeconds(0.2f);
 
         Assert.False(m1.BuildAreaShown());
-        Assert.Equal(25, run.Resolve<PlayerLevel>().Exp);
-        // The estate order moves on to the first stall, whose build area shows at once.
+        Assert.Equal(run.Estate("M1").ExpReward, run.Resolve<PlayerLevel>().Exp);
+
+        // Once the tutorial's own steps are done too, the estate order moves on to the first stall,
+        // whose build area shows at once.
+        foreach (var step in run.Resolve<IEstatesFactory>().AllEstates.Where(e => e.Required && e.Order < run.Estate("S1").Order)) step.Buy();
+        run.Host.RunSeconds(0.2f);
         Assert.Equal(State.CanBuy, run.Estate("S1").State);
         Assert.True(run.Room("S1").BuildAreaShown());
         Assert.False(run.Room("S2").BuildAreaShown());

@@ -53,8 +53,9 @@ public sealed class ShippedBalanceTests
         var estate = RoomEstate(name);
         Assert.True(estate.temp_Price > 0, $"{name} costs nothing.");
         Assert.True(estate.Order > 0);
-        // The estate order must not open a room while its gate still holds it.
-        if (Gates.ContainsKey(name) || !spot.IsStall) Assert.True(estate.IgnoreQueue, $"{name} would be opened by the estate order.");
+        // A walled room opens when it is built dirty or when its gate opens, never by the estate order
+        // (which would open it under its overlay); a stall, built clean, only the estate order opens.
+        Assert.True(estate.IgnoreQueue != spot.IsStall, $"{name} would be opened by the wrong hand.");
     }
 
     [Fact]

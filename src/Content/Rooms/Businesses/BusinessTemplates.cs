@@ -5,10 +5,10 @@ using Mall.Game.Rooms;
 namespace Mall.Content.Rooms.Businesses;
 
 /// <summary>
-/// The templates of every business for every room shape it fits. Shops fit the walled side rooms,
-/// the game room the medium rooms and the large one, the restaurant the corner rooms and the large
-/// one, the supermarket only the large room, and each kiosk every stall, so that every room of
-/// the mall can host several kinds.
+/// The templates of every business for every room shape it fits. Every walled side room takes
+/// each shop, the game room and the restaurant; the large room takes the supermarket, the game
+/// room and the restaurant; each kiosk fits every stall. So every room of the mall can host
+/// several kinds, and the room's price list chooses among them.
 /// </summary>
 public static class BusinessTemplates
 {
@@ -22,8 +22,8 @@ public static class BusinessTemplates
         [RoomContentType.FashionShop] = SideRooms,
         [RoomContentType.Abibas] = SideRooms,
         [RoomContentType.Lego] = SideRooms,
-        [RoomContentType.GameRoom] = [RoomFormFactor.TwoDoors, RoomFormFactor.MediumLeft, RoomFormFactor.MediumRight, RoomFormFactor.Large],
-        [RoomContentType.Cfc] = [RoomFormFactor.LeftCorner, RoomFormFactor.RightCorner, RoomFormFactor.Large],
+        [RoomContentType.GameRoom] = [.. SideRooms, RoomFormFactor.Large],
+        [RoomContentType.Cfc] = [.. SideRooms, RoomFormFactor.Large],
         [RoomContentType.Supermarket] = [RoomFormFactor.Large],
         [RoomContentType.Coffee] = [RoomFormFactor.Stall],
         [RoomContentType.IceCream] = [RoomFormFactor.Stall],

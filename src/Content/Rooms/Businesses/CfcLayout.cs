@@ -30,6 +30,8 @@ public static class CfcLayout
         (new(2.6f, -2.9f), new(0.85f, -2.9f)),
     ];
 
+    private static readonly (Vector2 Table, Vector2 Spot) SideDoorTable = (new(-2.6f, 1.35f), new(-0.85f, 1.35f));
+
     private static readonly (Vector2 Table, Vector2 Spot)[] LargeTables =
     [
         (new(-5.0f, -0.5f), default),
@@ -76,7 +78,8 @@ public static class CfcLayout
         var tables = large ? LargeTables : SideTables;
         for (var i = 0; i < tables.Length; i++)
         {
-            var (table, spot) = tables[i];
+            // A second door in the right wall needs the way in front of it clear.
+            var (table, spot) = i == 1 && k.Frame.SideDoor ? SideDoorTable : tables[i];
             var at = new Vector3(table.X, 0f, table.Y);
             if (i == 0) Furniture.Table(k, layout, at, 0f, TableTop, Red);
             else k.Purchasable($"table_{i + 1}", at, 0f, o => Furniture.Table(k, o, Vector3.Zero, 0f, TableTop, Red), new Vector3(spot.X, 0f, spot.Y), SpotKinds.Table);

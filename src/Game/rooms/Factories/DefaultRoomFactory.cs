@@ -99,7 +99,7 @@ public sealed class DefaultRoomFactory : IRoomsFactory, IInitializable
             content.GetComponentInChildren<RoomBuildArea>()?.Init(room, estate);
         }
 
-        balanceInjector.Inject(state.ToString(), content);
+        balanceInjector.Inject(content.Type.ToString(), content);
         balanceInjector.Inject(room.Name, room);
         Save(room);
     }
