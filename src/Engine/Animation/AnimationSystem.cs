@@ -16,7 +16,10 @@ public sealed class AnimationSystem : IFrameSystem
     /// <summary>The live animators, in no particular order.</summary>
     public IReadOnlyList<Animator> Animators => animators;
 
-    public static AnimationSystem Of(World world) => world.Services.GetOrAdd(() =>
+    // The lookup comes first because the factory captures the world, which would allocate on every call.
+    public static AnimationSystem Of(World world) => world.Services.Get<AnimationSystem>() ?? Create(world);
+
+    private static AnimationSystem Create(World world) => world.Services.GetOrAdd(() =>
     {
         var system = new AnimationSystem();
         world.AddSystem(FramePhase.Animation, system);

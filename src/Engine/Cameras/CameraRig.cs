@@ -16,7 +16,11 @@ internal sealed class CameraRig : IFrameSystem
 
     public IReadOnlyList<VirtualCamera> Cameras => cameras;
 
-    public static CameraRig Of(World world) => world.Services.GetOrAdd(() =>
+    // The lookup comes first because the factory captures the world, which would allocate on
+    // every call (the brain asks each frame).
+    public static CameraRig Of(World world) => world.Services.Get<CameraRig>() ?? Create(world);
+
+    private static CameraRig Create(World world) => world.Services.GetOrAdd(() =>
     {
         var rig = new CameraRig();
         world.AddSystem(FramePhase.LateTick, rig, Order);

@@ -14,7 +14,10 @@ internal sealed class ContextTicker : IFrameSystem
     {
     }
 
-    public static ContextTicker Of(World world) => world.Services.GetOrAdd(() =>
+    // The lookup comes first because the factory captures the world, which would allocate on every call.
+    public static ContextTicker Of(World world) => world.Services.Get<ContextTicker>() ?? Create(world);
+
+    private static ContextTicker Create(World world) => world.Services.GetOrAdd(() =>
     {
         var ticker = new ContextTicker();
         world.AddSystem(FramePhase.Tick, ticker);

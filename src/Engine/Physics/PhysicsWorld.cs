@@ -42,8 +42,10 @@ public sealed partial class PhysicsWorld : IFrameSystem
     }
 
     /// <summary>The physics of <paramref name="world"/>, made (and hooked into its fixed step) on first use.</summary>
-    public static PhysicsWorld Of(World world) =>
-        world.Services.Get<PhysicsWorld>() ?? world.Services.GetOrAdd(() => new PhysicsWorld(world));
+    // The factory lives in its own method: a lambda here would capture the world, and so allocate, on every call.
+    public static PhysicsWorld Of(World world) => world.Services.Get<PhysicsWorld>() ?? Create(world);
+
+    private static PhysicsWorld Create(World world) => world.Services.GetOrAdd(() => new PhysicsWorld(world));
 
     public int ColliderCount => colliders.Count;
 

@@ -32,7 +32,8 @@ public sealed class ContentScene : IDisposable
             var root = scene.Create(name);
             root.AddComponent(new RoomContent { FormFactor = formFactor, Type = type });
             return root;
-        }), formFactor, type) { LocalPosition = offset });
+        }), formFactor, type)
+        { LocalPosition = offset });
 
     /// <summary>Writes a content data asset; files load in name order.</summary>
     public void Data(string file, RoomContentType type, params string[] stampels)

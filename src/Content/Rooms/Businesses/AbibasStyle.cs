@@ -28,20 +28,19 @@ public static class AbibasStyle
     private static void Unit(ShopKit k, SceneObject group, float length, bool doubleSided)
     {
         var depth = doubleSided ? SmallShopLayout.IslandDepth : SmallShopLayout.WallUnitDepth;
-        Furniture.Shelving(k, group, "ShoeWall", Vector3.Zero, 0f, length, depth, 4, 1.4f, Color.Hex("#f7f9fc"), (parent, at, len, level) =>
+        Furniture.Shelving(k, group, "ShoeWall", Vector3.Zero, 0f, length, depth, 3, 1.2f, Color.Hex("#f7f9fc"), (parent, at, len, level) =>
         {
-            var count = (int)(len / 0.34f);
+            // A pair reads as one wide box at this distance: one draw a pair.
+            var count = (int)(len / 0.38f);
             for (var i = 0; i < count; i++)
             {
-                var color = Shoes[(i + level) % Shoes.Length];
                 var x = -len * 0.5f + (i + 0.5f) * len / count;
-                k.Box(parent, "Shoe", at + new Vector3(x, 0f, 0f), new Vector3(0.14f, 0.1f, 0.26f), color);
-                k.Box(parent, "Sole", at + new Vector3(x, 0f, 0f), new Vector3(0.15f, 0.03f, 0.28f), color == Shoes[0] ? Navy : Shoes[0]);
+                k.Box(parent, "Shoes", at + new Vector3(x, 0f, 0f), new Vector3(0.26f, 0.11f, 0.26f), Shoes[(i + level) % Shoes.Length]);
             }
         }, doubleSided);
-        // Three stripes across the top of each unit.
+        // Three stripes down the end of each unit.
         for (var i = -1; i <= 1; i++)
-            k.Box(group, "Stripe", new Vector3(i * 0.18f, 1.43f, 0f), new Vector3(0.1f, 0.02f, depth), Navy);
+            k.Box(group, "Stripe", new Vector3(i * 0.18f, 0.5f, -depth * 0.5f - 0.01f), new Vector3(0.1f, 0.6f, 0.02f), Navy);
     }
 
     private static void Corner(ShopKit k, Vector3 center, float size)

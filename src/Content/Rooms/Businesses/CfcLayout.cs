@@ -21,13 +21,16 @@ public static class CfcLayout
 
     public static readonly HumanoidLook Staff = new() { Shirt = Red, Trousers = Color.Hex("#3b2f2f"), HairStyle = HairStyle.Cap, Cap = Cream, Scale = 1.15f };
 
-    /// <summary>The tables of a side room (the first is free); a large room takes six.</summary>
+    /// <summary>
+    /// The tables of a side room (the first is free) with their spots in the walk between them,
+    /// two metres apart so that neighbouring spots' labels stay clear; a large room takes six.
+    /// </summary>
     private static readonly (Vector2 Table, Vector2 Spot)[] SideTables =
     [
         (new(-2.6f, -0.4f), default),
-        (new(2.6f, -0.4f), new(0.85f, -0.4f)),
-        (new(-2.6f, -2.9f), new(-0.85f, -2.9f)),
-        (new(2.6f, -2.9f), new(0.85f, -2.9f)),
+        (new(2.6f, -0.4f), new(1.0f, -0.4f)),
+        (new(-2.6f, -2.9f), new(-1.0f, -2.9f)),
+        (new(2.6f, -2.9f), new(1.0f, -2.9f)),
     ];
 
     private static readonly (Vector2 Table, Vector2 Spot) SideDoorTable = (new(-2.6f, 1.35f), new(-0.85f, 1.35f));

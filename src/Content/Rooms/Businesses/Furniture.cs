@@ -50,8 +50,9 @@ public static class Furniture
 
     /// <summary>
     /// Shelving <paramref name="length"/> long and <paramref name="depth"/> deep with
-    /// <paramref name="levels"/> boards; <paramref name="goods"/> fills each board (its centre
-    /// line, the board's length and its level). A double-sided unit has no back panel.
+    /// <paramref name="levels"/> boards under its top; <paramref name="goods"/> fills each board
+    /// and the top (its centre line, the board's length and its level, the top being
+    /// <paramref name="levels"/>). A double-sided unit has a spine instead of a back panel.
     /// </summary>
     public static SceneObject Shelving(ShopKit k, SceneObject parent, string name, Vector3 at, float yaw, float length, float depth, int levels, float height,
         Color frame, Action<SceneObject, Vector3, float, int>? goods, bool doubleSided = false)
@@ -62,12 +63,13 @@ public static class Furniture
         else k.Box(unit, "Spine", new Vector3(0f, 0.12f, 0f), new Vector3(length, height - 0.12f, 0.05f), frame);
         foreach (var side in new[] { -1f, 1f })
             k.Box(unit, "Side", new Vector3(side * (length * 0.5f - 0.03f), 0.12f, 0f), new Vector3(0.06f, height - 0.12f, depth), frame * 0.95f);
-        k.Box(unit, "Top", new Vector3(0f, height, 0f), new Vector3(length + 0.04f, 0.05f, depth + 0.02f), frame * 0.9f);
+        // Goods lie on the top board too: the mall is seen from above, where a plain lid would hide them.
         var step = (height - 0.12f) / levels;
-        for (var level = 0; level < levels; level++)
+        for (var level = 0; level <= levels; level++)
         {
             var y = 0.12f + step * level;
-            if (level > 0) k.Box(unit, "Board", new Vector3(0f, y - 0.03f, 0f), new Vector3(length - 0.08f, 0.03f, depth - 0.02f), ShopPalette.FittingShade);
+            if (level == levels) k.Box(unit, "TopBoard", new Vector3(0f, y - 0.04f, 0f), new Vector3(length + 0.04f, 0.04f, depth + 0.02f), frame * 0.9f);
+            else if (level > 0) k.Box(unit, "Board", new Vector3(0f, y - 0.03f, 0f), new Vector3(length - 0.08f, 0.03f, depth - 0.02f), ShopPalette.FittingShade);
             if (goods == null) continue;
             if (doubleSided)
             {

@@ -27,7 +27,7 @@ public static class LegoStyle
     private static void Unit(ShopKit k, SceneObject group, float length, bool doubleSided)
     {
         var depth = doubleSided ? SmallShopLayout.IslandDepth : SmallShopLayout.WallUnitDepth;
-        Furniture.Shelving(k, group, "Shelving", Vector3.Zero, 0f, length, depth, 3, 1.35f, Color.Hex("#e3262f"), (parent, at, len, level) =>
+        Furniture.Shelving(k, group, "Shelving", Vector3.Zero, 0f, length, depth, 2, 1.1f, Color.Hex("#e3262f"), (parent, at, len, level) =>
         {
             var count = (int)(len / 0.44f);
             for (var i = 0; i < count; i++)

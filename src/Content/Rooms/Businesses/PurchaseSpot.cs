@@ -52,8 +52,8 @@ public static class PurchaseSpot
         var icon = scene.Create("Icon", graphic);
         icon.Transform.LocalPosition = new Vector3(0f, PlateY + 0.012f, 0.02f);
 
-        var label = Text(graphic, "Label", new Vector3(0f, 0.12f, Radius + 0.12f), 0.3f, LabelColor);
-        var price = Text(graphic, "Price", new Vector3(0f, 0.12f, -Radius - 0.1f), 0.36f, PriceColor);
+        var label = Text(graphic, "Label", new Vector3(0f, 0.12f, Radius + 0.08f), 0.3f, LabelColor);
+        var price = Text(graphic, "Price", new Vector3(0f, 0.12f, -Radius - 0.04f), 0.36f, PriceColor);
 
         return root.AddComponent(new BuyRect
         {

@@ -16,6 +16,10 @@ public static class StallLayout
     public const float CounterZ = -0.25f;
     public const float SpotZ = -2.15f;
 
+    // The awning shades only the back half, so that the counter and the seller show from the corridor.
+    private const float AwningZ = 0.78f;
+    private const float AwningDepth = 1.4f;
+
     public static void Build(ShopKit k, StallStyle style)
     {
         var hw = k.HalfWidth;
@@ -41,14 +45,14 @@ public static class StallLayout
         for (var i = 0; i < stripes; i++)
         {
             var x = -width * 0.5f + (i + 0.5f) * width / stripes;
-            k.Box(layout, "Awning", new Vector3(x, 2.2f, 0.3f), new Vector3(width / stripes, 0.12f, 2.2f), i % 2 == 0 ? style.Accent : Color.White);
+            k.Box(layout, "Awning", new Vector3(x, 2.2f, AwningZ), new Vector3(width / stripes, 0.12f, AwningDepth), i % 2 == 0 ? style.Accent : Color.White);
         }
 
-        k.Box(layout, "Valance", new Vector3(0f, 2.06f, -0.82f), new Vector3(width + 0.04f, 0.16f, 0.05f), style.Stripe);
-        var emblem = k.Group("Emblem", layout, new Vector3(0f, 2.32f, 0.5f));
+        k.Box(layout, "Valance", new Vector3(0f, 2.06f, AwningZ - AwningDepth * 0.5f), new Vector3(width + 0.04f, 0.16f, 0.05f), style.Stripe);
+        var emblem = k.Group("Emblem", layout, new Vector3(0f, 2.32f, AwningZ + 0.1f));
         style.Emblem(k, emblem);
         var title = k.Scene.Create("Title", layout);
-        title.Transform.LocalPosition = new Vector3(0f, 2.6f, -0.9f);
+        title.Transform.LocalPosition = new Vector3(0f, 2.45f, AwningZ - AwningDepth * 0.5f - 0.1f);
         title.AddComponent(new WorldText { Text = style.Title, Size = 0.34f, Color = Color.White });
 
         Stool(k, layout, new Vector3(-0.6f, 0f, -1.0f), style.Accent);

@@ -40,7 +40,7 @@ public static class SupermarketStyle
         }, second + new Vector3(-0.85f, 0f, 1.9f), SpotKinds.Checkout);
 
         var bread = k.Group("BreadShelf", k.Layout, new Vector3(-k.HalfWidth + 0.4f, 0f, LargeShopLayout.AisleZ), -90f);
-        Furniture.Shelving(k, bread, "Shelving", Vector3.Zero, 0f, 3.6f, 0.6f, 3, 1.3f, ShopPalette.Wood, (parent, at, len, level) =>
+        Furniture.Shelving(k, bread, "Shelving", Vector3.Zero, 0f, 3.6f, 0.6f, 2, 1.1f, ShopPalette.Wood, (parent, at, len, level) =>
         {
             var count = (int)(len / 0.32f);
             for (var i = 0; i < count; i++)
@@ -51,9 +51,8 @@ public static class SupermarketStyle
     private static void Unit(ShopKit k, SceneObject group, float length, bool doubleSided)
     {
         var depth = doubleSided ? 1.0f : SmallShopLayout.WallUnitDepth;
-        Furniture.Shelving(k, group, "Shelving", Vector3.Zero, 0f, length, depth, 3, 1.3f, Color.Hex("#f7f9fc"), (parent, at, len, level) =>
-            Furniture.Row(k, parent, at, len, (int)(len / 0.3f), new Vector3(0.22f, 0.28f, 0.2f), Groceries, level), doubleSided);
-        k.Box(group, "Label", new Vector3(0f, 1.36f, 0f), new Vector3(length * 0.5f, 0.16f, 0.06f), Green);
+        Furniture.Shelving(k, group, "Shelving", Vector3.Zero, 0f, length, depth, 2, 1.1f, Color.Hex("#f7f9fc"), (parent, at, len, level) =>
+            Furniture.Row(k, parent, at, len, (int)(len / 0.4f), new Vector3(0.32f, 0.26f, 0.22f), Groceries, level), doubleSided);
     }
 
     private static void Corner(ShopKit k, Vector3 center, float size)

@@ -29,7 +29,7 @@ public static class ToysStoreStyle
     private static void Unit(ShopKit k, SceneObject group, float length, bool doubleSided)
     {
         var depth = doubleSided ? SmallShopLayout.IslandDepth : SmallShopLayout.WallUnitDepth;
-        Furniture.Shelving(k, group, "Shelving", Vector3.Zero, 0f, length, depth, 3, 1.35f, Color.Hex("#fff3e0"), (parent, at, len, level) =>
+        Furniture.Shelving(k, group, "Shelving", Vector3.Zero, 0f, length, depth, 2, 1.1f, Color.Hex("#fff3e0"), (parent, at, len, level) =>
         {
             if (level == 2)
             {

@@ -1,4 +1,5 @@
 using Mall.Engine.Physics;
+using Mall.Game.Estates;
 using Mall.Game.InteractableEnvironment.Interactors;
 using Mall.Game.Items;
 
@@ -17,6 +18,10 @@ public sealed partial class PlayerInteractorRunner
         new(PILE_TAG, static (runner, zone) =>
             zone.SceneObject.GetComponent<ItemsPile>() is { } pile
                 ? new PileInteractor(pile, runner.wallet, runner.Transform, runner.itemsTransitor)
+                : null),
+        new(BUY_RECT_TAG, static (runner, zone) =>
+            zone.SceneObject.GetComponent<BuyRect>() is { } spot && runner.controllingByPlayer != null
+                ? new BuyRectInteractor(spot, runner.controllingByPlayer, runner.wallet, runner.playerLevel)
                 : null),
     ];
 

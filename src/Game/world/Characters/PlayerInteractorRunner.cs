@@ -24,6 +24,7 @@ public sealed partial class PlayerInteractorRunner : Component
     public const string GARBAGE_TAG = "Garbage";
     public const string COCKROACH_TAG = "Cockroach";
     public const string VACUUM_PICKUP = "VacuumPickup";
+    public const string BUY_RECT_TAG = "BuyRect";
 
     private readonly Dictionary<Collider, IInteractor> active = [];
 

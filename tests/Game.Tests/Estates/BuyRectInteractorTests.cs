@@ -1,0 +1,118 @@
+using Mall.Content.Rooms.Businesses;
+using Mall.Game.Estates;
+using Mall.Game.InteractableEnvironment.Interactors;
+using Mall.Game.Items;
+using Mall.Game.PlayerProgress;
+using Mall.Game.Tests.Movement;
+
+namespace Mall.Game.Tests.Estates;
+
+public sealed class BuyRectInteractorTests : IDisposable
+{
+    // Frames of 1/32 s, one physics step each: times and stand-still sums are exact, so half a
+    // second of standing is exactly 16 frames.
+    private const float Frame = 1f / 32f;
+    private const int ExpReward = 7;
+
+    private readonly HeroRig hero = new();
+    private readonly Estate estate = new("M1_cashier", State.NotAvailable) { ExpReward = ExpReward };
+    private readonly PlayerLevel level = new(1, [0, 1000, 2000]);
+    private readonly BuyRect spot;
+    private Wallet wallet = new(0);
+
+    public BuyRectInteractorTests()
+    {
+        hero.World.Time.FixedDeltaTime = Frame;
+        spot = PurchaseSpot.Build(hero.Scene.Create("Content"), "cashier_br", SpotKinds.Cashier);
+    }
+
+    public void Dispose() => hero.Dispose();
+
+    public static TheoryData<string, int, int, string, int[]> Payments => new()
+    {
+        // Script: S n stands still for n frames, W n walks for n frames, +m adds m to the wallet;
+        // the price left after each step of the script.
+        { "the whole price within a second once the hero has stood still for half a second", 100, 100, "S15 S1 S1 S31", [100, 100, 96, 0] },
+        { "the money runs out, more money resumes in a new run of what is left", 100, 30, "S16 S48 +70 S33", [100, 70, 70, 0] },
+        { "a small price: nothing in the first still frame, all within the second", 3, 10, "S16 S1 S1 S1 S18 S1", [3, 2, 2, 2, 1, 0] },
+        { "walking pauses the run, whose clock goes on: standing again catches up at once", 100, 100, "S16 S6 W64 S15 S1", [100, 81, 81, 81, 0] },
+        { "a long stay on a large price does not overflow", 2_000_000_000, 1_000_000_000, "S16 S1 W96 S16", [2_000_000_000, 1_937_500_000, 1_937_500_000, 1_000_000_000] },
+        { "no money, no payment", 50, 0, "S16 S64", [50, 50] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Payments))]
+    public void Pays_the_price_down_while_the_hero_stands_still(string name, int price, int cash, string script, int[] left)
+    {
+        _ = name;
+        wallet = new Wallet(cash);
+        var interactor = Start(price);
+
+        var after = new List<int>();
+        foreach (var step in script.Split(' '))
+        {
+            if (step[0] == '+') wallet.Add(ItemType.Currency, int.Parse(step[1..]));
+            else Run(interactor, walking: step[0] == 'W', int.Parse(step[1..]));
+            after.Add(estate.CurrentPrice!.Value[0].Count);
+        }
+
+        Assert.Equal(left, after);
+        var bought = left[^1] == 0;
+        Assert.Equal(cash + (script.Contains('+') ? 70 : 0) - (price - left[^1]), wallet.GetCount(ItemType.Currency));
+        Assert.Equal(bought ? State.Bought : State.CanBuy, estate.State);
+        Assert.Equal(!bought, interactor.CanContinue);
+        Assert.Equal(bought ? ExpReward : 0, level.Exp);
+    }
+
+    [Fact]
+    public void Coming_back_to_a_half_paid_spot_starts_a_new_run_from_what_is_left()
+    {
+        wallet = new Wallet(100);
+        var first = Start(100);
+        Run(first, walking: false, 16 + 8);
+        Assert.Equal(75, estate.CurrentPrice!.Value[0].Count);
+        first.OnStop();
+
+        var second = new BuyRectInteractor(spot, hero.Steering, wallet, level);
+        second.OnStart();
+        Run(second, walking: false, 1);
+        Assert.Equal(75, estate.CurrentPrice.Value[0].Count);
+        Run(second, walking: false, 16);
+        Assert.Equal(75 - 38, estate.CurrentPrice.Value[0].Count);
+        Run(second, walking: false, 16);
+
+        Assert.Equal(State.Bought, estate.State);
+        Assert.Equal(ExpReward, level.Exp);
+    }
+
+    [Theory]
+    [InlineData(10, 10, 0.5, 5)]
+    [InlineData(10, 4, 0.5, 0)]
+    [InlineData(10, 10, 3.0, 10)]
+    [InlineData(int.MaxValue, int.MaxValue, 1e9, int.MaxValue)]
+    [InlineData(int.MaxValue, 1, 1e9, 1)]
+    public void What_a_line_owes_stays_within_what_is_left(int start, int count, double elapsed, int due) =>
+        Assert.Equal(due, BuyRectInteractor.Due(count, start, elapsed));
+
+    private BuyRectInteractor Start(int price)
+    {
+        estate.InitPrice(EstateSheet.CashPrice(price));
+        estate.SetBuyState();
+        spot.Init(estate);
+        var interactor = new BuyRectInteractor(spot, hero.Steering, wallet, level) { Owner = hero.Steering };
+        interactor.OnStart();
+        return interactor;
+    }
+
+    /// <summary>Frames as the runner drives them: the interactor updates while it wants to go on.</summary>
+    private void Run(BuyRectInteractor interactor, bool walking, int frames)
+    {
+        hero.Input.IsInput = walking;
+        hero.Input.WorldSpaceDirection = walking ? HeroRig.Heading(90f) : default;
+        for (var i = 0; i < frames; i++)
+        {
+            hero.World.Frame(Frame);
+            if (interactor.CanContinue) interactor.OnUpdate();
+        }
+    }
+}
