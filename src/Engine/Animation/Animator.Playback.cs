@@ -56,20 +56,21 @@ public sealed partial class Animator
 
     public bool GetBool(string name) => Parameters.GetBool(name);
 
+    // The key goes to static lookups, so playing a state captures nothing and allocates nothing.
     private bool Find(string name, int layer, out LayerPlayback playback, out AnimatorState state) =>
-        Find(layer, l => l.FindState(name), out playback, out state);
+        Find(layer, name, static (l, n) => l.FindState(n), out playback, out state);
 
     private bool Find(int hash, int layer, out LayerPlayback playback, out AnimatorState state) =>
-        Find(layer, l => l.FindState(hash), out playback, out state);
+        Find(layer, hash, static (l, h) => l.FindState(h), out playback, out state);
 
-    private bool Find(int layer, Func<AnimatorControllerLayer, AnimatorState?> lookup, out LayerPlayback playback, out AnimatorState state)
+    private bool Find<TKey>(int layer, TKey key, Func<AnimatorControllerLayer, TKey, AnimatorState?> lookup, out LayerPlayback playback, out AnimatorState state)
     {
         playback = null!;
         state = null!;
         if (layer >= 0)
         {
             playback = Layer(layer);
-            var found = lookup(playback.Definition);
+            var found = lookup(playback.Definition, key);
             if (found == null) return false;
             state = found;
             return true;
@@ -77,7 +78,7 @@ public sealed partial class Animator
 
         foreach (var candidate in layers)
         {
-            var found = lookup(candidate.Definition);
+            var found = lookup(candidate.Definition, key);
             if (found == null) continue;
             playback = candidate;
             state = found;

@@ -7,6 +7,10 @@ namespace Mall.Engine.Animation;
 internal sealed class LayerPlayback
 {
     private readonly List<StatePlayback> playing = new(3);
+
+    // Entries that stopped playing, reused by the next state played: a walk that starts and
+    // stops all day long then allocates nothing.
+    private readonly List<StatePlayback> spare = new(3);
     private float fadeDuration;
     private float fadeElapsed;
 
@@ -29,8 +33,12 @@ internal sealed class LayerPlayback
 
     public void Play(AnimatorState state, float normalizedTime)
     {
-        playing.Clear();
-        playing.Add(new StatePlayback(state) { Time = normalizedTime * state.Clip.Length, Weight = 1f, StartWeight = 1f });
+        RetireAllBut(null);
+        var entry = Take(state);
+        entry.Time = normalizedTime * state.Clip.Length;
+        entry.Weight = 1f;
+        entry.StartWeight = 1f;
+        playing.Add(entry);
         IsFading = false;
     }
 
@@ -58,7 +66,7 @@ internal sealed class LayerPlayback
         }
         else
         {
-            entry = new StatePlayback(state);
+            entry = Take(state);
         }
 
         playing.Add(entry);
@@ -91,7 +99,7 @@ internal sealed class LayerPlayback
         if (progress >= 1f)
         {
             var last = playing[^1];
-            playing.Clear();
+            RetireAllBut(last);
             playing.Add(last);
             last.Weight = 1f;
             IsFading = false;
@@ -133,6 +141,23 @@ internal sealed class LayerPlayback
         for (var i = 0; i < playing.Count; i++)
             if (playing[i].State.Name == stateName) sum += playing[i].Weight;
         return sum;
+    }
+
+    private StatePlayback Take(AnimatorState state)
+    {
+        if (spare.Count == 0) return new StatePlayback(state);
+        var entry = spare[^1];
+        spare.RemoveAt(spare.Count - 1);
+        entry.Reuse(state);
+        return entry;
+    }
+
+    /// <summary>Empties the playing list, keeping every entry but <paramref name="keep"/> for reuse.</summary>
+    private void RetireAllBut(StatePlayback? keep)
+    {
+        for (var i = 0; i < playing.Count; i++)
+            if (!ReferenceEquals(playing[i], keep)) spare.Add(playing[i]);
+        playing.Clear();
     }
 
     private AnimatorTransition? FindTransition(StatePlayback current, AnimatorParameters parameters)

@@ -3,7 +3,7 @@ namespace Mall.Engine.Animation;
 /// <summary>A state being played by a layer: its clip time and its share of the layer's pose.</summary>
 internal sealed class StatePlayback(AnimatorState state)
 {
-    public AnimatorState State { get; } = state;
+    public AnimatorState State { get; private set; } = state;
 
     /// <summary>Seconds of clip time played (already scaled by the state's and clip's speeds).</summary>
     public float Time { get; set; }
@@ -16,4 +16,13 @@ internal sealed class StatePlayback(AnimatorState state)
     public float NormalizedTime => Time / State.Clip.Length;
 
     public float SampleTime => State.Clip.Loop ? Time : MathF.Min(Time, State.Clip.Length);
+
+    /// <summary>Makes a spent entry as good as a new one for <paramref name="next"/>.</summary>
+    public void Reuse(AnimatorState next)
+    {
+        State = next;
+        Time = 0f;
+        StartWeight = 0f;
+        Weight = 0f;
+    }
 }

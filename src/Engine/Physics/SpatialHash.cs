@@ -56,7 +56,9 @@ internal sealed class SpatialHash(float cellSize)
                 var key = Key(x, z);
                 if (!cells.TryGetValue(key, out var list))
                 {
-                    list = new List<Collider>(4);
+                    // Roomy from the start: a crowd walking through would otherwise grow the
+                    // cells one by one, long after the mall has settled.
+                    list = new List<Collider>(16);
                     cells.Add(key, list);
                 }
 
