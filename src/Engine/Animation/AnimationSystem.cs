@@ -1,3 +1,5 @@
+using Mall.Engine.Collections;
+
 namespace Mall.Engine.Animation;
 
 /// <summary>
@@ -6,7 +8,7 @@ namespace Mall.Engine.Animation;
 /// </summary>
 public sealed class AnimationSystem : IFrameSystem
 {
-    private readonly List<Animator> animators = [];
+    private readonly SlotList<Animator> animators = new();
     private Animator?[] running = [];
 
     private AnimationSystem()
@@ -14,7 +16,7 @@ public sealed class AnimationSystem : IFrameSystem
     }
 
     /// <summary>The live animators, in no particular order.</summary>
-    public IReadOnlyList<Animator> Animators => animators;
+    public IReadOnlyList<Animator> Animators => animators.Items;
 
     // The lookup comes first because the factory captures the world, which would allocate on every call.
     public static AnimationSystem Of(World world) => world.Services.Get<AnimationSystem>() ?? Create(world);
@@ -42,21 +44,7 @@ public sealed class AnimationSystem : IFrameSystem
         }
     }
 
-    internal void Add(Animator animator)
-    {
-        if (animator.RegistryIndex >= 0) return;
-        animator.RegistryIndex = animators.Count;
-        animators.Add(animator);
-    }
+    internal void Add(Animator animator) => animators.Add(animator);
 
-    internal void Remove(Animator animator)
-    {
-        var index = animator.RegistryIndex;
-        if (index < 0) return;
-        var last = animators[^1];
-        animators[index] = last;
-        last.RegistryIndex = index;
-        animators.RemoveAt(animators.Count - 1);
-        animator.RegistryIndex = -1;
-    }
+    internal void Remove(Animator animator) => animators.Remove(animator);
 }

@@ -1,3 +1,4 @@
+using Mall.Engine.Collections;
 using Mall.Engine.Scenes;
 using Microsoft.Extensions.Logging;
 
@@ -10,7 +11,7 @@ namespace Mall.Engine.Animation;
 /// live. It keeps its states and parameters while its object is inactive, so hiding and
 /// showing a character does not restart its animation.
 /// </summary>
-public sealed partial class Animator : Component
+public sealed partial class Animator : Component, ISlotted
 {
     private readonly RigPose scratch = new();
     private readonly RigPose layerPose = new();
@@ -20,6 +21,8 @@ public sealed partial class Animator : Component
     private Rig? rig;
 
     internal int RegistryIndex { get; set; } = -1;
+
+    int ISlotted.RegistryIndex { get => RegistryIndex; set => RegistryIndex = value; }
 
     /// <summary>Setting a controller starts every layer in its default state at its default weight.</summary>
     public AnimatorController? Controller

@@ -1,3 +1,5 @@
+using Mall.Engine.Collections;
+
 namespace Mall.Engine.Cameras;
 
 /// <summary>
@@ -10,11 +12,11 @@ internal sealed class CameraRig : IFrameSystem
     /// <summary>After the container's late-tickable services (order 0), before world-anchored UI (1000).</summary>
     public const int Order = 500;
 
-    private readonly List<VirtualCamera> cameras = [];
+    private readonly SlotList<VirtualCamera> cameras = new();
     private readonly List<CameraBrain> brains = [];
     private long activations;
 
-    public IReadOnlyList<VirtualCamera> Cameras => cameras;
+    public IReadOnlyList<VirtualCamera> Cameras => cameras.Items;
 
     // The lookup comes first because the factory captures the world, which would allocate on
     // every call (the brain asks each frame).
@@ -30,21 +32,10 @@ internal sealed class CameraRig : IFrameSystem
     public void Add(VirtualCamera camera)
     {
         camera.ActivationOrder = ++activations;
-        if (camera.RegistryIndex >= 0) return;
-        camera.RegistryIndex = cameras.Count;
         cameras.Add(camera);
     }
 
-    public void Remove(VirtualCamera camera)
-    {
-        var index = camera.RegistryIndex;
-        if (index < 0) return;
-        var last = cameras[^1];
-        cameras[index] = last;
-        last.RegistryIndex = index;
-        cameras.RemoveAt(cameras.Count - 1);
-        camera.RegistryIndex = -1;
-    }
+    public void Remove(VirtualCamera camera) => cameras.Remove(camera);
 
     public void Add(CameraBrain brain)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mall.Engine.Collections;
 using Mall.Engine.Scenes;
 
 namespace Mall.Engine.Cameras;
@@ -11,7 +12,7 @@ namespace Mall.Engine.Cameras;
 /// it turns to face that target. Without targets it is where its transform is. The brain picks
 /// the active one with the highest <see cref="Priority"/>, the last activated on a tie.
 /// </summary>
-public sealed class VirtualCamera : Component
+public sealed class VirtualCamera : Component, ISlotted
 {
     private const float LogResidual = 4.60517f; // ln(100): damping times cover 99% of a move.
 
@@ -49,6 +50,8 @@ public sealed class VirtualCamera : Component
     internal long ActivationOrder { get; set; }
 
     internal int RegistryIndex { get; set; } = -1;
+
+    int ISlotted.RegistryIndex { get => RegistryIndex; set => RegistryIndex = value; }
 
     /// <summary>Drops the damping's memory, so the next pass frames the target exactly (after a teleport).</summary>
     public void Snap() => hasTracked = false;

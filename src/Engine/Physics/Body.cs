@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mall.Engine.Collections;
 using Mall.Engine.Scenes;
 
 namespace Mall.Engine.Physics;
@@ -10,7 +11,7 @@ namespace Mall.Engine.Physics;
 /// step, and slides along solid colliders instead of passing through them (the hero). Bodies
 /// never rotate; a dynamic body keeps its height unless <see cref="FreezePositionY"/> is cleared.
 /// </summary>
-public sealed class Body : Component
+public sealed class Body : Component, ISlotted
 {
     private readonly List<Collider> colliders = [];
     private Vector3 pendingMove;
@@ -36,6 +37,8 @@ public sealed class Body : Component
     internal PhysicsWorld? Registry { get; set; }
 
     internal int RegistryIndex { get; set; } = -1;
+
+    int ISlotted.RegistryIndex { get => RegistryIndex; set => RegistryIndex = value; }
 
     /// <summary>Trigger pairs this body is in.</summary>
     internal int PairCount { get; set; }

@@ -1,7 +1,8 @@
+using Mall.Engine.Collections;
 namespace Mall.Engine.Physics;
 
 // What the physics world keeps on each collider, so that its per-step work needs no lookups.
-public abstract partial class Collider
+public abstract partial class Collider : ISlotted
 {
     /// <summary>Order of first registration: ties in queries and trigger dispatch are broken by it.</summary>
     internal int Id { get; set; } = -1;
@@ -9,6 +10,8 @@ public abstract partial class Collider
     internal PhysicsWorld? Registry { get; set; }
 
     internal int RegistryIndex { get; set; } = -1;
+
+    int ISlotted.RegistryIndex { get => RegistryIndex; set => RegistryIndex = value; }
 
     internal WorldShape Shape;
 

@@ -1,3 +1,4 @@
+using Mall.Engine.Collections;
 using Mall.Engine.Scenes;
 
 namespace Mall.Engine.Physics;
@@ -27,8 +28,8 @@ public sealed partial class PhysicsWorld : IFrameSystem
     public const int FixedStepOrder = 1000;
 
     private readonly World world;
-    private readonly List<Collider> colliders = [];
-    private readonly List<Body> bodies = [];
+    private readonly SlotList<Collider> colliders = new();
+    private readonly SlotList<Body> bodies = new();
     private readonly List<Collider> scratchColliders = [];
     private readonly SpatialHash triggers = new(CellSize);
     private readonly SpatialHash solids = new(CellSize);
@@ -72,7 +73,6 @@ public sealed partial class PhysicsWorld : IFrameSystem
         if (collider.RegistryIndex >= 0) return;
         if (collider.Id < 0) collider.Id = nextId++;
         collider.Registry = this;
-        collider.RegistryIndex = colliders.Count;
         colliders.Add(collider);
         ResolveBody(collider);
         Refresh(collider, force: true);
@@ -85,12 +85,7 @@ public sealed partial class PhysicsWorld : IFrameSystem
         collider.HashedIn?.Remove(collider, collider.Cells);
         collider.HashedIn = null;
         Attach(collider, null);
-        var index = collider.RegistryIndex;
-        var last = colliders[^1];
-        colliders[index] = last;
-        last.RegistryIndex = index;
-        colliders.RemoveAt(colliders.Count - 1);
-        collider.RegistryIndex = -1;
+        colliders.Remove(collider);
         DispatchPending();
     }
 
@@ -99,7 +94,6 @@ public sealed partial class PhysicsWorld : IFrameSystem
         if (body.RegistryIndex >= 0) return;
         if (body.Id < 0) body.Id = nextId++;
         body.Registry = this;
-        body.RegistryIndex = bodies.Count;
         bodies.Add(body);
         ResolveBodiesBelow(body.SceneObject);
     }
@@ -108,12 +102,7 @@ public sealed partial class PhysicsWorld : IFrameSystem
     {
         if (body.RegistryIndex < 0) return;
         EndContacts(null, body);
-        var index = body.RegistryIndex;
-        var last = bodies[^1];
-        bodies[index] = last;
-        last.RegistryIndex = index;
-        bodies.RemoveAt(bodies.Count - 1);
-        body.RegistryIndex = -1;
+        bodies.Remove(body);
 
         // Its colliders turn static, or join a body further up.
         var list = body.ColliderList;

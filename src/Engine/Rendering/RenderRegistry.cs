@@ -1,29 +1,17 @@
+using Mall.Engine.Collections;
+
 namespace Mall.Engine.Rendering;
 
 /// <summary>The live render components of a world, kept so the renderer never walks the scene graph.</summary>
 public sealed class RenderRegistry
 {
-    private readonly List<RenderComponent> items = [];
+    private readonly SlotList<RenderComponent> items = new();
 
-    public IReadOnlyList<RenderComponent> Items => items;
+    public IReadOnlyList<RenderComponent> Items => items.Items;
 
     public static RenderRegistry Of(World world) => world.Services.GetOrAdd(() => new RenderRegistry());
 
-    internal void Add(RenderComponent c)
-    {
-        if (c.RegistryIndex >= 0) return;
-        c.RegistryIndex = items.Count;
-        items.Add(c);
-    }
+    internal void Add(RenderComponent c) => items.Add(c);
 
-    internal void Remove(RenderComponent c)
-    {
-        var index = c.RegistryIndex;
-        if (index < 0) return;
-        var last = items[^1];
-        items[index] = last;
-        last.RegistryIndex = index;
-        items.RemoveAt(items.Count - 1);
-        c.RegistryIndex = -1;
-    }
+    internal void Remove(RenderComponent c) => items.Remove(c);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mall.Engine.Collections;
 using Mall.Engine.Rendering;
 using Mall.Engine.Scenes;
 
@@ -13,12 +14,14 @@ namespace Mall.Engine.UI;
 /// <para>Placed late in the frame: after LateUpdate and after the camera rig moved the camera
 /// (a late-tick system at <see cref="ProjectionOrder"/>), so the element never lags the picture by a frame.</para>
 /// </summary>
-public sealed class WorldAnchor : Component
+public sealed class WorldAnchor : Component, ISlotted
 {
     /// <summary>Order of the late-tick pass that places anchored elements; the camera rig runs before it.</summary>
     public const int ProjectionOrder = 1000;
 
     internal int RegistryIndex { get; set; } = -1;
+
+    int ISlotted.RegistryIndex { get => RegistryIndex; set => RegistryIndex = value; }
 
     public Transform? Target { get; set; }
 

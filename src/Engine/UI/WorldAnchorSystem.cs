@@ -1,9 +1,11 @@
+using Mall.Engine.Collections;
+
 namespace Mall.Engine.UI;
 
 /// <summary>Places every live <see cref="WorldAnchor"/> once per frame, after the camera has moved.</summary>
 internal sealed class WorldAnchorSystem : IFrameSystem
 {
-    private readonly List<WorldAnchor> anchors = [];
+    private readonly SlotList<WorldAnchor> anchors = new();
 
     public static WorldAnchorSystem Of(World world) => world.Services.Get<WorldAnchorSystem>() ?? Create(world);
 
@@ -14,23 +16,9 @@ internal sealed class WorldAnchorSystem : IFrameSystem
         return system;
     });
 
-    public void Add(WorldAnchor anchor)
-    {
-        if (anchor.RegistryIndex >= 0) return;
-        anchor.RegistryIndex = anchors.Count;
-        anchors.Add(anchor);
-    }
+    public void Add(WorldAnchor anchor) => anchors.Add(anchor);
 
-    public void Remove(WorldAnchor anchor)
-    {
-        var index = anchor.RegistryIndex;
-        if (index < 0) return;
-        var last = anchors[^1];
-        anchors[index] = last;
-        last.RegistryIndex = index;
-        anchors.RemoveAt(anchors.Count - 1);
-        anchor.RegistryIndex = -1;
-    }
+    public void Remove(WorldAnchor anchor) => anchors.Remove(anchor);
 
     public void Run(World world)
     {
