@@ -1,22 +1,25 @@
 using System.Numerics;
+using Mall.Engine.Effects;
 using Mall.Engine.Rendering;
 using Raylib_cs;
+using EngineColor = Mall.Engine.Rendering.Color;
 
 namespace Mall.Desktop.Rendering;
 
 /// <summary>
-/// Draws the frame's <see cref="MeshRenderer"/>s: visible opaque ones go into one batch drawn in
-/// a single call; see-through ones (alpha below 1) into a second, farthest first, blended over
-/// the rest without writing depth. Round shapes get fewer triangles the smaller they look.
+/// Draws the frame's <see cref="MeshRenderer"/>s and particles: visible opaque ones go into one
+/// batch drawn in a single call; see-through ones (alpha below 1) into a second, farthest first,
+/// blended over the rest without writing depth. Round shapes get fewer triangles the smaller
+/// they look; particles always take the coarsest meshes.
 /// </summary>
 public sealed class PrimitivePass : IDisposable
 {
-    private static readonly Comparison<(float Distance, int Level, MeshRenderer Renderer)> FarthestFirst = (a, b) => b.Distance.CompareTo(a.Distance);
+    private static readonly Comparison<SeeThrough> FarthestFirst = (a, b) => b.Distance.CompareTo(a.Distance);
 
     private readonly PrimitiveMeshes meshes = new();
     private readonly GeometryBatch opaque = new();
     private readonly GeometryBatch blended = new();
-    private readonly List<(float Distance, int Level, MeshRenderer Renderer)> seeThrough = [];
+    private readonly List<SeeThrough> seeThrough = [];
 
     /// <summary>Objects that passed culling this frame.</summary>
     public int VisibleCount { get; private set; }
@@ -41,8 +44,30 @@ public sealed class PrimitivePass : IDisposable
         if (!view.Frustum.Intersects(center, radius)) return;
         VisibleCount++;
         var level = PrimitiveMeshes.LevelFor(radius * view.PixelsPerUnit(MathF.Max(view.DepthOf(center), view.Near)));
-        if (color.A < 1f) seeThrough.Add((Vector3.DistanceSquared(center, view.Eye), level, renderer));
-        else opaque.Append(meshes[renderer.Shape, level], localToWorld, color, renderer.Unlit);
+        var mesh = meshes[renderer.Shape, level];
+        if (color.A < 1f) seeThrough.Add(new SeeThrough(Vector3.DistanceSquared(center, view.Eye), mesh, localToWorld, color, renderer.Unlit));
+        else opaque.Append(mesh, localToWorld, color, renderer.Unlit);
+    }
+
+    /// <summary>Adds each visible particle of <paramref name="system"/> as one primitive, culled one by one.</summary>
+    public void AddParticles(ParticleSystem system, in ViewFrame view)
+    {
+        var particles = system.Particles;
+        if (particles.IsEmpty) return;
+        var mesh = meshes[system.Shape, PrimitiveMeshes.LevelCount - 1];
+        var unlit = system.Unlit;
+        foreach (ref readonly var particle in particles)
+        {
+            var color = particle.Color;
+            if (color.A <= 0f) continue;
+            var scale = Vector3.Abs(particle.Scale);
+            var center = RaylibSpace.ToRaylib(particle.Position);
+            if (!view.Frustum.Intersects(center, mesh.BoundingRadius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)))) continue;
+            VisibleCount++;
+            var localToWorld = Matrix4x4.CreateScale(particle.Scale) * Matrix4x4.CreateFromQuaternion(particle.Rotation) * Matrix4x4.CreateTranslation(particle.Position);
+            if (color.A < 1f) seeThrough.Add(new SeeThrough(Vector3.DistanceSquared(center, view.Eye), mesh, localToWorld, color, unlit));
+            else opaque.Append(mesh, localToWorld, color, unlit);
+        }
     }
 
     public void DrawOpaque(LitShader shader, in ViewFrame view, in SceneLighting lighting)
@@ -60,8 +85,7 @@ public sealed class PrimitivePass : IDisposable
     {
         if (seeThrough.Count == 0) return;
         seeThrough.Sort(FarthestFirst);
-        foreach (var (_, level, renderer) in seeThrough)
-            blended.Append(meshes[renderer.Shape, level], renderer.Transform.LocalToWorld, renderer.Color, renderer.Unlit);
+        foreach (var item in seeThrough) blended.Append(item.Mesh, item.LocalToWorld, item.Color, item.Unlit);
         Rlgl.DisableDepthMask();
         shader.Begin(view, lighting);
         blended.Draw();
@@ -78,4 +102,7 @@ public sealed class PrimitivePass : IDisposable
         opaque.Dispose();
         blended.Dispose();
     }
+
+    /// <summary>A see-through primitive waiting to be sorted; it keeps its placement so particles need no object behind them.</summary>
+    private readonly record struct SeeThrough(float Distance, MeshTemplate Mesh, Matrix4x4 LocalToWorld, EngineColor Color, bool Unlit);
 }

@@ -1,4 +1,5 @@
 using Mall.Engine;
+using Mall.Engine.Effects;
 using Mall.Engine.Rendering;
 using Raylib_cs;
 using EngineColor = Mall.Engine.Rendering.Color;
@@ -66,6 +67,7 @@ public sealed class WorldRenderer : IDisposable
             switch (items[i])
             {
                 case MeshRenderer mesh: primitives.Add(mesh, view); break;
+                case ParticleSystem particles: primitives.AddParticles(particles, view); break;
                 case BlobShadow shadow: shadows.Add(shadow, view); break;
                 case WorldText text: texts.Add(text, view); break;
             }

@@ -1,0 +1,78 @@
+namespace Mall.Engine.Effects;
+
+public sealed partial class ParticleSystem
+{
+    private ParticleSimulation? simulation;
+    private SimulationSlot? slot;
+    private bool emitting;
+
+    /// <summary>True between <see cref="Play"/> and <see cref="Stop"/> for a system with an emission rate.</summary>
+    public bool IsEmitting => emitting;
+
+    /// <summary>Emitting, or with particles still in flight.</summary>
+    public bool IsAlive => emitting || count > 0;
+
+    public int ParticleCount => count;
+
+    /// <summary>The live particles, in no particular order; valid until the next frame's step.</summary>
+    public ReadOnlySpan<Particle> Particles => new(particles, 0, count);
+
+    /// <summary>
+    /// Emits <see cref="Burst"/> particles now and, with an emission rate, keeps emitting until
+    /// <see cref="Stop"/>. Calling it while already emitting changes nothing (no second burst);
+    /// calling it again on a one-shot system (no rate) fires another burst. Does nothing while
+    /// the component is not enabled on an active object.
+    /// </summary>
+    public void Play()
+    {
+        if (emitting || !IsActiveAndEnabled) return;
+        EnsureCapacity();
+        emitting = emissionRate > 0f;
+        emissionDebt = 0;
+        RefreshTarget();
+        var first = count;
+        Emit(burst);
+        for (var i = first; i < count; i++) Place(i);
+        if (IsAlive) Join();
+    }
+
+    /// <summary>Stops emitting; particles already in flight live out their life.</summary>
+    public void Stop()
+    {
+        emitting = false;
+        emissionDebt = 0;
+        if (count == 0) Leave();
+    }
+
+    /// <summary>Removes every live particle at once; an emitting system goes on emitting.</summary>
+    public void Clear()
+    {
+        count = 0;
+        if (!emitting) Leave();
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (PlayOnEnable) Play();
+    }
+
+    // Nothing may linger on screen from a hidden or destroyed effect.
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Stop();
+        Clear();
+    }
+
+    private void Join()
+    {
+        simulation ??= ParticleSimulation.Of(World);
+        simulation.Add(slot ??= new SimulationSlot(this));
+    }
+
+    private void Leave()
+    {
+        if (slot != null) simulation?.Remove(slot);
+    }
+}
