@@ -1,3 +1,4 @@
+using Mall.Content.Effects;
 using Mall.Content.Interface;
 using Mall.Content.Rooms;
 using Mall.Content.Rooms.Businesses;
@@ -7,12 +8,13 @@ using Mall.Engine.Assets;
 using Mall.Engine.Injection;
 using Mall.Engine.Storage;
 using Mall.Game;
+using Mall.Game.Utility;
 
 namespace Mall.Content;
 
 /// <summary>
 /// The game's one entry point: hosts call <see cref="Start"/> on a fresh world and then run its
-/// frames. It lays the start-up road: the icons and room templates, the project context, the
+/// frames. It lays the start-up road: the icons, room and effect templates, the project context, the
 /// scenes, then the loading scene, which opens the mall.
 /// </summary>
 public static class GameContent
@@ -24,6 +26,7 @@ public static class GameContent
         RoomPreviews.Register(world);
         RoomSiteTemplates.Register(world);
         BusinessTemplates.Register(world);
+        new MiscStampels { cashflowVFX = CashflowTemplate.Cashflow }.Enable(world);
         ProjectContext.Configure(world, new ProjectInstaller(environment));
         world.Scenes.Register(LoadingScene.Name, LoadingScene.Build);
         world.Scenes.Register(MainScene.Name, MainScene.Build);

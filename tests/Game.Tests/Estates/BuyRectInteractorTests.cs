@@ -1,9 +1,14 @@
+using System.Numerics;
+using Mall.Content.Effects;
 using Mall.Content.Rooms.Businesses;
+using Mall.Engine.Scenes;
 using Mall.Game.Estates;
 using Mall.Game.InteractableEnvironment.Interactors;
 using Mall.Game.Items;
 using Mall.Game.PlayerProgress;
 using Mall.Game.Tests.Movement;
+using Mall.Game.Utility;
+using Mall.Game.VFX;
 
 namespace Mall.Game.Tests.Estates;
 
@@ -23,6 +28,7 @@ public sealed class BuyRectInteractorTests : IDisposable
     public BuyRectInteractorTests()
     {
         hero.World.Time.FixedDeltaTime = Frame;
+        new MiscStampels { cashflowVFX = CashflowTemplate.Cashflow }.Enable(hero.World);
         spot = PurchaseSpot.Build(hero.Scene.Create("Content"), "cashier_br", SpotKinds.Cashier);
     }
 
@@ -93,6 +99,60 @@ public sealed class BuyRectInteractorTests : IDisposable
     [InlineData(int.MaxValue, 1, 1e9, 1)]
     public void What_a_line_owes_stays_within_what_is_left(int start, int count, double elapsed, int due) =>
         Assert.Equal(due, BuyRectInteractor.Due(count, start, elapsed));
+
+    [Fact]
+    public void The_cash_stream_flows_from_above_the_hero_to_the_spot_until_the_money_runs_out_and_stays_off_on_resuming()
+    {
+        spot.Transform.Position = new Vector3(2f, 0f, 1f);
+        wallet = new Wallet(30);
+        var interactor = Start(100);
+        Run(interactor, walking: false, 2);
+        var stream = Stream()!;
+
+        Assert.True(IsFlowing(stream));
+        Assert.Equal(hero.Transform.Position + Vector3.UnitY, stream.sourceAttacher.Transform.Position);
+        Assert.Equal(spot.Transform.Position, stream.destinationAttacher.Transform.Position);
+
+        Run(interactor, walking: false, 14 + 48);
+        Assert.Equal(0, wallet.GetCount(ItemType.Currency));
+        Assert.False(IsFlowing(stream));
+
+        // With the stream off its start stays put, however the hero moves.
+        var start = stream.sourceAttacher.Transform.Position;
+        hero.Transform.Position += new Vector3(3f, 0f, 0f);
+        Run(interactor, walking: false, 2);
+        Assert.Equal(start, stream.sourceAttacher.Transform.Position);
+
+        wallet.Add(ItemType.Currency, 70);
+        Run(interactor, walking: false, 33);
+        Assert.Equal(State.Bought, estate.State);
+        Assert.False(IsFlowing(stream));
+    }
+
+    [Fact]
+    public void Stopping_releases_the_stream_once_its_last_note_has_landed()
+    {
+        wallet = new Wallet(100);
+        var interactor = Start(100);
+        Run(interactor, walking: false, 20);
+        var stream = Stream()!;
+        Assert.True(stream.particles.Sum(p => p.ParticleCount) > 0);
+
+        interactor.OnStop();
+        Run(interactor, walking: false, 1);
+        Assert.True(stream.SceneObject.IsAlive(), "the notes in flight land before the stream goes");
+        Run(interactor, walking: false, 32);
+
+        Assert.Null(Stream());
+        // A second interaction makes a stream of its own.
+        var second = new BuyRectInteractor(spot, hero.Steering, wallet, level);
+        second.OnStart();
+        Assert.NotNull(Stream());
+    }
+
+    private CashflowVFX? Stream() => hero.World.Scenes.FindFirst<CashflowVFX>();
+
+    private static bool IsFlowing(CashflowVFX stream) => stream.particles.Any(p => p.IsEmitting);
 
     private BuyRectInteractor Start(int price)
     {

@@ -1,7 +1,10 @@
+using System.Numerics;
 using Mall.Game.Characters;
 using Mall.Game.Estates;
 using Mall.Game.Items;
 using Mall.Game.PlayerProgress;
+using Mall.Game.Utility;
+using Mall.Game.VFX;
 
 namespace Mall.Game.InteractableEnvironment.Interactors;
 
@@ -9,9 +12,9 @@ namespace Mall.Game.InteractableEnvironment.Interactors;
 /// Pays a purchase spot's price from the wallet while the hero stands still on it: after half a
 /// second of standing, a run pays every price line at its full start count per second, rounded
 /// up, so any price is paid within a second. Walking pauses the payment but not the run's clock,
-/// so standing still again catches up at once. When the money runs out the run ends, and the next
-/// still frame starts a new one from what is left. Buying the estate grants its experience and
-/// ends the interaction.
+/// so standing still again catches up at once. When the money runs out the run ends and the cash
+/// stream stops, and the next still frame starts a new one from what is left. Buying the estate
+/// grants its experience and ends the interaction.
 /// </summary>
 public sealed class BuyRectInteractor(BuyRect target, ControllingByPlayer controllingByPlayer, Wallet wallet, PlayerLevel playerLevel)
     : Interactor<BuyRect>(target)
@@ -22,6 +25,7 @@ public sealed class BuyRectInteractor(BuyRect target, ControllingByPlayer contro
     private readonly Dictionary<ItemType, int> startPriceCount = [];
     private readonly List<Item> paid = [];
     private Estate? estate;
+    private CashflowVFX? vfx;
 
     /// <summary>When the current run started, in game seconds; null while no run goes on (0 is a time like any other).</summary>
     private double? startPurchasingTime;
@@ -29,6 +33,8 @@ public sealed class BuyRectInteractor(BuyRect target, ControllingByPlayer contro
     public override void OnStart()
     {
         startPurchasingTime = null;
+        vfx = MakeStream();
+        vfx.Show(controllingByPlayer.Transform, Vector3.UnitY, Target.Transform);
         estate = Target.Estate;
         estate.StateChanged += OnEstateStateChanged;
     }
@@ -61,11 +67,17 @@ public sealed class BuyRectInteractor(BuyRect target, ControllingByPlayer contro
         }
 
         if (paid.Count > 0) price.Invest([.. paid]);
-        else if (ranOut) startPurchasingTime = null;
+        else if (ranOut)
+        {
+            startPurchasingTime = null;
+            vfx?.Hide();
+        }
     }
 
     public override void OnStop()
     {
+        vfx?.Release();
+        vfx = null;
         if (estate != null) estate.StateChanged -= OnEstateStateChanged;
     }
 
@@ -80,6 +92,14 @@ public sealed class BuyRectInteractor(BuyRect target, ControllingByPlayer contro
         var alreadyPaid = (double)start - count;
         var due = Math.Ceiling(elapsed * start) - alreadyPaid;
         return (int)Math.Clamp(due, 0d, Math.Max(count, 0));
+    }
+
+    private CashflowVFX MakeStream()
+    {
+        var template = MiscStampels.Instance?.cashflowVFX
+            ?? throw new InvalidOperationException("The cash stream's template is not registered: MiscStampels must be loaded before the first purchase.");
+        return Target.World.Instantiate(template).GetComponent<CashflowVFX>()
+            ?? throw new InvalidOperationException($"The cash stream's template {template} has no {nameof(CashflowVFX)} on its root.");
     }
 
     private void OnEstateStateChanged(State current, State previous)
