@@ -22,6 +22,9 @@ public static class MallLayout
     public const float WallHeight = 0.9f;
     public const float WallThickness = 0.3f;
     public const float OuterWallHeight = 1.3f;
+
+    /// <summary>The front wall stays a kerb: the cameras look in from the front, and a full wall would hide the counters of the front rooms.</summary>
+    public const float FrontWallHeight = 0.4f;
     public const float DoorWidth = 3.2f;
     public const float LargeDoorWidth = 4.4f;
     public const float StallSize = 2.6f;

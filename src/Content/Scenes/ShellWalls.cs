@@ -40,10 +40,11 @@ public static class ShellWalls
         var h = OuterWallHeight;
         var trim = MallPalette.OuterTrim;
         AlongX(b, walls, "BackWall", -HalfWidth, HalfWidth, BackZ, h, trim, false, false);
-        AlongX(b, walls, "FrontWallLeft", -HalfWidth, -EntranceHalfWidth, FrontZ, h, trim, false, false);
-        AlongX(b, walls, "FrontWallRight", EntranceHalfWidth, HalfWidth, FrontZ, h, trim, false, false);
-        AlongZ(b, walls, "LeftWall", -OuterX, MinZ + t, MaxZ - t, h, trim);
-        AlongZ(b, walls, "RightWall", OuterX, MinZ + t, MaxZ - t, h, trim);
+        // The front is lower than the sides, so the sides run to the front edge and close the corners.
+        AlongX(b, walls, "FrontWallLeft", -HalfWidth + t, -EntranceHalfWidth, FrontZ, FrontWallHeight, trim, false, false);
+        AlongX(b, walls, "FrontWallRight", EntranceHalfWidth, HalfWidth - t, FrontZ, FrontWallHeight, trim, false, false);
+        AlongZ(b, walls, "LeftWall", -OuterX, MinZ, MaxZ - t, h, trim);
+        AlongZ(b, walls, "RightWall", OuterX, MinZ, MaxZ - t, h, trim);
     }
 
     /// <summary>A wall along X whose free ends reach over the crossing walls' centre lines, so corners close.</summary>

@@ -53,7 +53,7 @@ public sealed class BusinessEstateDataTests : IDisposable
     }
 
     [Fact]
-    public void A_first_business_opens_its_cashier_with_the_tutorials_first_step_and_its_helper_with_the_second()
+    public void A_business_opens_its_cashier_at_once_its_helper_with_the_tutorials_second_step_and_the_rest_after()
     {
         var injector = new BalanceInjector();
         injector.Init(new BalanceSheet.Balance(Sheet, NullLogger.Instance));
@@ -65,23 +65,24 @@ public sealed class BusinessEstateDataTests : IDisposable
         order.Construct(estates, fixture.Add(new SceneRunletRunner()));
         order.Initialize();
 
-        string Open() => string.Join(' ', new[] { "M1_cashier", "M1_helper", "M1_shelf_2", "M1_shelf_3", "S1" }.Where(k => estates[k].State != State.NotAvailable));
+        string Open() => string.Join(' ', new[] { "M1_cashier", "M3_cashier", "M1_helper", "M1_shelf_2", "M1_shelf_3", "S1" }.Where(k => estates[k].State != State.NotAvailable));
         void Buy(string key)
         {
             estates[key].Buy();
             fixture.Host.RunSeconds(0.5f);
         }
 
+        // A developer's start builds businesses without ever buying the tutorial room: their
+        // cashiers must open all the same.
         fixture.Host.RunSeconds(0.5f);
-        Assert.Equal("", Open());
+        Assert.Equal("M1_cashier M3_cashier", Open());
         Buy("M1");
-        Assert.Equal("", Open());
         Buy("system_tutor_1");
-        Assert.Equal("M1_cashier", Open());
+        Assert.Equal("M1_cashier M3_cashier", Open());
         Buy("M1_cashier");
         Buy("system_tutor_2");
-        Assert.Equal("M1_cashier M1_helper M1_shelf_2 S1", Open());
+        Assert.Equal("M1_cashier M3_cashier M1_helper M1_shelf_2 S1", Open());
         Buy("S1");
-        Assert.Equal("M1_cashier M1_helper M1_shelf_2 M1_shelf_3 S1", Open());
+        Assert.Equal("M1_cashier M3_cashier M1_helper M1_shelf_2 M1_shelf_3 S1", Open());
     }
 }

@@ -18,7 +18,7 @@ public sealed class BusinessInPlayTests : IDisposable
     }
 
     [Fact]
-    public void A_business_built_in_the_first_room_hides_its_staff_until_the_tutorial_opens_their_spots_one_by_one()
+    public void A_business_built_in_the_first_room_opens_its_cashier_spot_and_keeps_the_rest_for_the_tutorial()
     {
         run.Estate("M1").Buy();
         run.Build("M1", RoomContentType.ToysStore);
@@ -29,7 +29,7 @@ public sealed class BusinessInPlayTests : IDisposable
         Assert.Equal(["cashier", "helper", "shelf_2", "shelf_3"], objects.Keys.Order());
         Assert.All(objects.Values, e => Assert.Same(run.Estate("M1_" + e.Key), e.Estate));
         Assert.All(objects.Values, e => Assert.False(e.SceneObject.ActiveSelf));
-        Assert.DoesNotContain(objects.Values, e => Shown(e.BuyRect));
+        Assert.Equal(["cashier_br"], objects.Values.Where(e => Shown(e.BuyRect)).Select(e => e.BuyRect.Name));
 
         run.Estate("system_tutor_1").Buy();
         run.Host.RunSeconds(0.5f);

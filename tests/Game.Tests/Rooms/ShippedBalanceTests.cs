@@ -67,7 +67,11 @@ public sealed class ShippedBalanceTests
         Assert.Equal("M1", walled[0]);
         var prices = walled.Select(n => RoomEstate(n).temp_Price).ToList();
         Assert.Equal(prices.Order(), prices);
-        Assert.True(RoomEstate("M1").Required, "the tutorial room comes first: nothing else opens before it is built");
+        // The tutorial's first step holds every later room back: only the tutorial room opens before it.
+        var firstStep = new Estate("system_tutor_1", State.NotAvailable);
+        Sheet["system_tutor_1"].Write(firstStep);
+        Assert.True(firstStep.Required && firstStep.IgnoreQueue);
+        Assert.All(RoomNames.Where(n => n != "M1"), n => Assert.True(RoomEstate(n).Order > firstStep.Order, n));
     }
 
     /// <summary>
