@@ -34,7 +34,8 @@ public sealed partial class World
 
     internal void RequestDestroy(SceneObject obj)
     {
-        if (obj.DestroyRequested || obj.IsDestroyed) return;
+        if (obj.DestroyRequestedDirectly || obj.IsDestroyed) return;
+        obj.DestroyRequestedDirectly = true;
         obj.VisitHierarchy(o => o.DestroyRequested = true);
         objectsToDestroy.Add(obj);
     }

@@ -41,7 +41,11 @@ public sealed partial class SceneObject
 
     public bool IsDestroyed { get; internal set; }
 
+    /// <summary>Destroyed by itself or with an ancestor: it goes at the end of the frame, with whatever it is under then.</summary>
     internal bool DestroyRequested { get; set; }
+
+    /// <summary>Destroy was called on this object itself, not only on an ancestor.</summary>
+    internal bool DestroyRequestedDirectly { get; set; }
 
     public IReadOnlyList<Component> Components => components;
 

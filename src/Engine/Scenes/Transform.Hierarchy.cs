@@ -38,6 +38,18 @@ public sealed partial class Transform
         dirty = false;
         MarkDirty();
         SceneObject.RefreshActiveInHierarchy();
+        if (!SceneObject.IsDestroyed) InheritDestroyRequest(SceneObject, parent?.SceneObject.DestroyRequested ?? false);
+    }
+
+    // A destroyed object takes the children it has at the end of the frame: one moved out is
+    // spared, one moved under it goes too.
+    private static void InheritDestroyRequest(SceneObject obj, bool ancestorRequested)
+    {
+        var requested = obj.DestroyRequestedDirectly || ancestorRequested;
+        if (obj.DestroyRequested == requested) return;
+        obj.DestroyRequested = requested;
+        var children = obj.Transform.children;
+        for (var i = 0; i < children.Count; i++) InheritDestroyRequest(children[i].SceneObject, requested);
     }
 
     public int GetSiblingIndex() => Parent?.children.IndexOf(this) ?? SceneObject.Scene.RootList.IndexOf(SceneObject);

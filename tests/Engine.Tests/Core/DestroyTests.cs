@@ -107,4 +107,42 @@ public sealed class DestroyTests
         Assert.False(noObject.IsAlive());
         Assert.False(noComponent.IsAlive());
     }
+
+    /// <summary>
+    /// A destroyed object takes the children it has at the end of the frame. Moves, in order:
+    /// "out" takes the object out of the destroyed parent, "in" puts it under it, "self" destroys
+    /// the object itself as well.
+    /// </summary>
+    [Theory]
+    [InlineData("out", true)]
+    [InlineData("out in", false)]
+    [InlineData("self out", false)]
+    [InlineData("in", false)]
+    [InlineData("out self", false)]
+    public void AChildGoesWithTheParentItHasAtTheEndOfTheFrame(string moves, bool survives)
+    {
+        using var host = TestHost.Create(out var scene);
+        var parent = scene.Create("parent");
+        var elsewhere = scene.Create("elsewhere");
+        var child = scene.Create("child", moves.StartsWith("in") ? elsewhere : parent);
+        var grandchild = scene.Create("grandchild", child);
+        host.World.Frame(0.01f);
+
+        parent.Destroy();
+        foreach (var move in moves.Split(' '))
+        {
+            if (move == "out") child.Transform.SetParent(elsewhere.Transform);
+            else if (move == "in") child.Transform.SetParent(parent.Transform);
+            else child.Destroy();
+        }
+
+        Assert.Equal(survives, child.IsAlive());
+        Assert.Equal(survives, grandchild.IsAlive());
+        host.World.Frame(0.01f);
+
+        Assert.Equal(!survives, child.IsDestroyed);
+        Assert.Equal(!survives, grandchild.IsDestroyed);
+        Assert.Equal(survives, child.IsAlive() && grandchild.IsAlive());
+        Assert.True(parent.IsDestroyed);
+    }
 }
