@@ -11,7 +11,9 @@ public sealed class FrameScheduler
 {
     private readonly World world;
     private readonly List<Pending> timers = [];
-    private readonly List<Pending> nextFrame = [];
+    private readonly List<FrameWait> nextFrame = [];
+    private readonly List<FrameWait> dueThisFrame = [];
+    private readonly Stack<FrameWait> spareFrameWaits = new();
     private readonly List<Pending> nextFixedStep = [];
     private readonly List<(Func<bool> Condition, Pending Wait)> conditions = [];
     private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> posted = new();
@@ -27,11 +29,16 @@ public sealed class FrameScheduler
         return wait.Task;
     }
 
-    /// <summary>Completes with the scheduled work of the next frame.</summary>
-    public Task NextFrame(CancellationToken ct = default)
+    /// <summary>
+    /// Completes with the scheduled work of the next frame. The waits are reused, so awaiting
+    /// one frame after another allocates nothing; await each one once, as a <see cref="ValueTask"/> asks.
+    /// </summary>
+    public ValueTask NextFrame(CancellationToken ct = default)
     {
-        var wait = Pending.Create(ct, 0, world.Time.FrameCount);
-        if (!wait.Task.IsCompleted) nextFrame.Add(wait);
+        if (ct.IsCancellationRequested) return ValueTask.FromCanceled(ct);
+        var wait = spareFrameWaits.Count > 0 ? spareFrameWaits.Pop() : new FrameWait(this);
+        wait.Begin(world.Time.FrameCount, ct);
+        nextFrame.Add(wait);
         return wait.Task;
     }
 
@@ -53,10 +60,18 @@ public sealed class FrameScheduler
 
     internal void Post(SendOrPostCallback callback, object? state) => posted.Enqueue((callback, state));
 
+    /// <summary>Whether the calling thread runs this world's loop now.</summary>
+    internal bool IsOnLoop => World.Current == world;
+
+    internal void Recycle(FrameWait wait)
+    {
+        if (IsOnLoop) spareFrameWaits.Push(wait);
+    }
+
     internal void RunFrame()
     {
         RunPosted();
-        CompleteWhere(nextFrame, static (w, world) => w.Mark < world.Time.FrameCount);
+        CompleteNextFrameWaits();
         CompleteWhere(timers, static (w, world) => world.Time.Time >= w.DueTime && w.Mark < world.Time.FrameCount);
         // Waits added by the continuations below are first checked next frame, so a loop of
         // already satisfied waits runs once per frame rather than forever.
@@ -87,11 +102,31 @@ public sealed class FrameScheduler
 
     internal void CancelAll()
     {
-        foreach (var w in timers.Concat(nextFrame).Concat(nextFixedStep).Concat(conditions.Select(c => c.Wait))) w.Cancel();
+        foreach (var w in timers.Concat(nextFixedStep).Concat(conditions.Select(c => c.Wait))) w.Cancel();
+        foreach (var w in nextFrame) w.Cancel();
         timers.Clear();
         nextFrame.Clear();
         nextFixedStep.Clear();
         conditions.Clear();
+    }
+
+    private void CompleteNextFrameWaits()
+    {
+        // Taken off the list before completing: a continuation hands its wait back for reuse and
+        // may ask for the next frame at once.
+        var frame = world.Time.FrameCount;
+        var kept = 0;
+        for (var i = 0; i < nextFrame.Count; i++)
+        {
+            var wait = nextFrame[i];
+            if (wait.IsDone) continue;
+            if (wait.Mark < frame) dueThisFrame.Add(wait);
+            else nextFrame[kept++] = wait;
+        }
+
+        nextFrame.RemoveRange(kept, nextFrame.Count - kept);
+        for (var i = 0; i < dueThisFrame.Count; i++) dueThisFrame[i].Complete();
+        dueThisFrame.Clear();
     }
 
     private void CompleteWhere(List<Pending> waits, Func<Pending, World, bool> due)

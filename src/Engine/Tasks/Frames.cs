@@ -5,7 +5,7 @@ public static class Frames
 {
     public static Task Delay(int milliseconds, CancellationToken ct = default) => Scheduler.Delay(milliseconds, ct);
 
-    public static Task NextFrame(CancellationToken ct = default) => Scheduler.NextFrame(ct);
+    public static ValueTask NextFrame(CancellationToken ct = default) => Scheduler.NextFrame(ct);
 
     public static Task NextFixedStep(CancellationToken ct = default) => Scheduler.NextFixedStep(ct);
 

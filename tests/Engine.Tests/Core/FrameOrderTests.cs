@@ -21,7 +21,7 @@ public sealed class FrameOrderTests
         {
             a.StartRoutine(Resume(log, null, "routine"));
             a.StartRoutine(Resume(log, Wait.FixedStep, "routine.fixed"));
-            AfterAsync(Frames.NextFrame(), log, "task").Forget();
+            AfterAsync(Frames.NextFrame().AsTask(), log, "task").Forget();
             AfterAsync(Frames.NextFixedStep(), log, "task.fixed").Forget();
         }
 

@@ -195,4 +195,20 @@ public sealed class ItemsTransitorTests
         var samples = Enumerable.Range(0, 51).Select(i => settings.timeCurve.Evaluate(i / 50f)).ToArray();
         Assert.True(samples.Zip(samples.Skip(1)).All(p => p.Second >= p.First), "the arc parameter must never run backwards");
     }
+
+    [Fact]
+    public void Items_in_flight_allocate_nothing_per_frame()
+    {
+        using var s = new ItemsScene(maxTime: 2f);
+        var destination = Spot(s, new Vector3(40f, 0f, 0f));
+        var flights = Enumerable.Range(0, 50).Select(i => s.Transitor.Transit(s.Item(new Vector3(0.3f), position: new Vector3(0f, 0f, i)), destination)).ToList();
+        s.Host.RunFrames(2);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        s.Host.RunFrames(60);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.DoesNotContain(flights, f => f.IsCompleted);
+    }
 }
