@@ -23,7 +23,8 @@ public sealed class BuyRectInteractor(BuyRect target, ControllingByPlayer contro
     public const float StandStillTime = 0.5f;
 
     private readonly Dictionary<ItemType, int> startPriceCount = [];
-    private readonly List<Item> paid = [];
+    /// <summary>This frame's payment, a line per price line; kept from frame to frame so paying allocates nothing.</summary>
+    private Item[] payment = [];
     private Estate? estate;
     private CashflowVFX? vfx;
 
@@ -51,22 +52,27 @@ public sealed class BuyRectInteractor(BuyRect target, ControllingByPlayer contro
         }
 
         var elapsed = now - startPurchasingTime.Value;
-        paid.Clear();
+        var lines = price.Value;
+        if (payment.Length != lines.Length) payment = [.. lines.Select(_ => new Item())];
+        var paidAny = false;
         var ranOut = true;
-        foreach (var line in price.Value)
+        for (var i = 0; i < lines.Length; i++)
         {
+            var line = lines[i];
             var due = Due(line.Count, startPriceCount.GetValueOrDefault(line.Type, line.Count), elapsed);
             var pay = Math.Min(wallet.GetCount(line.Type), due);
+            payment[i].Type = line.Type;
+            payment[i].Count = Math.Max(pay, 0);
             if (pay > 0)
             {
-                paid.Add(new Item { Type = line.Type, Count = pay });
+                paidAny = true;
                 wallet.Add(line.Type, -pay);
             }
 
             if (wallet.GetCount(line.Type) + pay >= due) ranOut = false;
         }
 
-        if (paid.Count > 0) price.Invest([.. paid]);
+        if (paidAny) price.Invest(payment);
         else if (ranOut)
         {
             startPurchasingTime = null;
