@@ -44,9 +44,7 @@ public sealed class PrimitivePass : IDisposable
         if (!view.Frustum.Intersects(center, radius)) return;
         VisibleCount++;
         var level = PrimitiveMeshes.LevelFor(radius * view.PixelsPerUnit(MathF.Max(view.DepthOf(center), view.Near)));
-        var mesh = meshes[renderer.Shape, level];
-        if (color.A < 1f) seeThrough.Add(new SeeThrough(Vector3.DistanceSquared(center, view.Eye), mesh, localToWorld, color, renderer.Unlit));
-        else opaque.Append(mesh, localToWorld, color, renderer.Unlit);
+        Queue(meshes[renderer.Shape, level], localToWorld, color, renderer.Unlit, center, view);
     }
 
     /// <summary>Adds each visible particle of <paramref name="system"/> as one primitive, culled one by one.</summary>
@@ -65,9 +63,15 @@ public sealed class PrimitivePass : IDisposable
             if (!view.Frustum.Intersects(center, mesh.BoundingRadius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)))) continue;
             VisibleCount++;
             var localToWorld = Matrix4x4.CreateScale(particle.Scale) * Matrix4x4.CreateFromQuaternion(particle.Rotation) * Matrix4x4.CreateTranslation(particle.Position);
-            if (color.A < 1f) seeThrough.Add(new SeeThrough(Vector3.DistanceSquared(center, view.Eye), mesh, localToWorld, color, unlit));
-            else opaque.Append(mesh, localToWorld, color, unlit);
+            Queue(mesh, localToWorld, color, unlit, center, view);
         }
+    }
+
+    /// <summary>Opaque primitives go straight into their batch; see-through ones wait to be sorted by distance.</summary>
+    private void Queue(MeshTemplate mesh, in Matrix4x4 localToWorld, EngineColor color, bool unlit, Vector3 center, in ViewFrame view)
+    {
+        if (color.A < 1f) seeThrough.Add(new SeeThrough(Vector3.DistanceSquared(center, view.Eye), mesh, localToWorld, color, unlit));
+        else opaque.Append(mesh, localToWorld, color, unlit);
     }
 
     public void DrawOpaque(LitShader shader, in ViewFrame view, in SceneLighting lighting)
