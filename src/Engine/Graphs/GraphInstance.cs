@@ -35,7 +35,7 @@ public sealed class GraphInstance
 
     public GraphOutcome Outcome { get; private set; }
 
-    /// <summary>Cancelled when the current run ends or the agent is destroyed; already cancelled between runs.</summary>
+    /// <summary>Cancelled when the current run ends, which it does when the agent is destroyed; already cancelled between runs.</summary>
     public CancellationToken LifetimeToken => lifetime?.Token ?? new CancellationToken(true);
 
     /// <summary>Counts runs, so that work begun in one run is not taken for the next.</summary>
@@ -47,7 +47,7 @@ public sealed class GraphInstance
         IsRunning = true;
         Outcome = GraphOutcome.None;
         fault = null;
-        lifetime = CancellationTokenSource.CreateLinkedTokenSource(Agent.DestroyCancellationToken);
+        lifetime = new CancellationTokenSource();
         foreach (var node in nodes) node.BeginRun();
         if (nodes.Length == 0) Stop(GraphOutcome.Completed);
         foreach (var node in nodes)

@@ -72,29 +72,46 @@ public sealed class GraphRoutineTests
     }
 
     [Fact]
-    public void EachRunStartsEveryNodeAtRest()
+    public void EachRunStartsEveryNodeAtRestWithTheStateItKeeps()
     {
         using var host = TestHost.Create(out var scene);
+        var journal = new List<string>();
         var g = new GraphBuilder("again");
-        var start = g.Add<GraphStart>();
         var trigger = g.Add<Trigger>();
-        var walk = g.Add(() => new Ticker([], "walk", 1));
-        g.Connect(start, "Out", walk, "In");
+        var walk = g.Add(() => new Ticker(journal, "walk", 1));
         g.Connect(trigger, "Out", walk, "In");
         var owner = Agent(scene, g.Build());
         owner.StartGraph();
+        var ticker = owner.Node<Ticker>();
+        owner.Node<Trigger>().Fire();
         host.RunFrames(2);
-        Assert.Equal(NodeStatus.Succeeded, owner.Node<Ticker>().Status);
+        Assert.Equal(NodeStatus.Succeeded, ticker.Status);
 
-        owner.StopGraph();
-        owner.Graph = new GraphBuilder("idle").Build();
-        owner.Graph = g.Build();
-        owner.StartGraph();
-        Assert.Equal(NodeStatus.Running, owner.Node<Ticker>().Status);
         owner.StopGraph();
         owner.StartGraph();
 
-        Assert.Equal(NodeStatus.Running, owner.Node<Ticker>().Status);
+        Assert.Equal(NodeStatus.Resting, ticker.Status);
+        Assert.Same(ticker, owner.Node<Ticker>());
+    }
+
+    [Fact]
+    public void ARoutineWhoseFirstStepEndsTheGraphGoesNoFurther()
+    {
+        using var host = TestHost.Create(out var scene, out var log);
+        var journal = new List<string>();
+        var g = new GraphBuilder("eager");
+        var start = g.Add<GraphStart>();
+        var eager = g.Add(() => new Eager(journal));
+        g.Connect(start, "Out", eager, "In").Connect(eager, "Done", g.Add<GraphFinish>(), "In");
+        var owner = Agent(scene, g.Build());
+
+        owner.StartGraph();
+        host.RunFrames(3);
+
+        Assert.Equal(GraphOutcome.Completed, owner.Outcome);
+        Assert.Empty(journal);
+        Assert.Equal(0, host.World.Routines.Count);
+        Assert.Empty(log.AtLeast(LogLevel.Warning));
     }
 
     [Theory]
@@ -144,6 +161,23 @@ public sealed class GraphRoutineTests
         Assert.Equal(0, allocated);
         Assert.True(owner.IsRunning);
         Assert.InRange(owner.Instance!.Nodes.OfType<Poll>().First().Polls, 100, 720);
+    }
+
+    /// <summary>"In" starts a routine that fires "Done" in its first step and would go on a frame later.</summary>
+    private sealed class Eager(List<string> journal) : Node
+    {
+        protected override void DeclarePorts()
+        {
+            var done = AddFlowOutput("Done");
+            AddFlowInput("In", () => StartRoutine(FireAndGoOn(done)));
+        }
+
+        private IEnumerator<object?> FireAndGoOn(FlowOutput done)
+        {
+            done.Call();
+            yield return null;
+            journal.Add("went on");
+        }
     }
 
     /// <summary>"In" starts a task that waits 1 s of game time; it then notes that it landed.</summary>
