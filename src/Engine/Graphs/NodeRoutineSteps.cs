@@ -1,0 +1,50 @@
+using System.Collections;
+
+namespace Mall.Engine.Graphs;
+
+/// <summary>
+/// The steps of a node's routine, run through its graph: a step that throws ends the graph with
+/// the node named, instead of being logged as a failure of the agent's routine host.
+/// </summary>
+internal sealed class NodeRoutineSteps(Node node, IEnumerator<object?> steps) : IEnumerator<object?>
+{
+    private bool disposed;
+
+    public object? Current { get; private set; }
+
+    object? IEnumerator.Current => Current;
+
+    public bool MoveNext()
+    {
+        bool more;
+        try
+        {
+            more = steps.MoveNext();
+        }
+        catch (Exception e)
+        {
+            node.Fault(e);
+            more = false;
+        }
+
+        // Stopped during this step (its graph ended): the routine has already unwound its steps,
+        // so report a plain wait and let the runner drop it.
+        if (disposed)
+        {
+            Current = null;
+            return true;
+        }
+
+        if (!more) return false;
+        Current = steps.Current is IEnumerator<object?> nested and not NodeRoutineSteps ? new NodeRoutineSteps(node, nested) : steps.Current;
+        return true;
+    }
+
+    public void Dispose()
+    {
+        disposed = true;
+        steps.Dispose();
+    }
+
+    public void Reset() => throw new NotSupportedException();
+}
