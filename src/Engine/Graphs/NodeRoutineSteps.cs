@@ -8,8 +8,6 @@ namespace Mall.Engine.Graphs;
 /// </summary>
 internal sealed class NodeRoutineSteps(Node node, IEnumerator<object?> steps) : IEnumerator<object?>
 {
-    private bool disposed;
-
     public object? Current { get; private set; }
 
     object? IEnumerator.Current => Current;
@@ -27,24 +25,12 @@ internal sealed class NodeRoutineSteps(Node node, IEnumerator<object?> steps) : 
             more = false;
         }
 
-        // Stopped during this step (its graph ended): the routine has already unwound its steps,
-        // so report a plain wait and let the runner drop it.
-        if (disposed)
-        {
-            Current = null;
-            return true;
-        }
-
         if (!more) return false;
         Current = steps.Current is IEnumerator<object?> nested and not NodeRoutineSteps ? new NodeRoutineSteps(node, nested) : steps.Current;
         return true;
     }
 
-    public void Dispose()
-    {
-        disposed = true;
-        steps.Dispose();
-    }
+    public void Dispose() => steps.Dispose();
 
     public void Reset() => throw new NotSupportedException();
 }

@@ -60,7 +60,11 @@ public sealed class Routine
         while (IsRunning && stack.Count > 0)
         {
             var top = stack.Peek();
-            if (!top.MoveNext())
+            var more = top.MoveNext();
+
+            // A step that stopped its own routine has already unwound the stack.
+            if (!IsRunning) return;
+            if (!more)
             {
                 stack.Pop().Dispose();
                 continue;

@@ -108,4 +108,32 @@ public sealed class RoutineLifetimeTests
             throw new InvalidOperationException("broken");
         }
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void ARoutineThatStopsItselfInItsOwnStepEndsQuietly(int nestedDepth)
+    {
+        using var host = TestHost.Create(out var scene, out var logger);
+        Routine? routine = null;
+        routine = Host(scene).StartRoutine(Outer());
+
+        host.RunFrames(3);
+
+        Assert.False(routine.IsRunning);
+        Assert.Empty(logger.AtLeast(LogLevel.Warning));
+
+        IEnumerator<object?> Outer()
+        {
+            yield return null;
+            if (nestedDepth > 0) yield return StopsItself();
+            else routine!.Stop();
+        }
+
+        IEnumerator<object?> StopsItself()
+        {
+            routine!.Stop();
+            yield break;
+        }
+    }
 }
