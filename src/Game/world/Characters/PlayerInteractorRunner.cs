@@ -1,3 +1,4 @@
+using Mall.Engine.Injection;
 using Mall.Engine.Physics;
 using Mall.Engine.Scenes;
 using Mall.Game.GameInfrastructure;
@@ -44,6 +45,7 @@ public sealed partial class PlayerInteractorRunner : Component
     /// <summary>The running interactors, one per trigger collider.</summary>
     internal IReadOnlyDictionary<Collider, IInteractor> Active => active;
 
+    [Inject]
     public void Construct(
         Wallet wallet,
         ItemsTransitor itemsTransitor,
