@@ -14,7 +14,7 @@ namespace Mall.Game.InteractableEnvironment;
 public sealed class RoomBuildArea : Component
 {
     /// <summary>The tag of the area's trigger, by which the hero's interactors know it.</summary>
-    public const string TriggerTag = "BuyRect";
+    public const string TriggerTag = TagsAndLayers.BuyRectTag;
 
     private PlayerLevel? playerLevel;
 

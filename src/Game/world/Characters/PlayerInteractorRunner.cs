@@ -18,14 +18,14 @@ namespace Mall.Game.Characters;
 /// </summary>
 public sealed partial class PlayerInteractorRunner : Component
 {
-    public const string PICKUP_TAG = "Pickup";
-    public const string PILE_TAG = "Pile";
-    public const string ITEMS_RECEIVER_TAG = "ItemsReceiver";
-    public const string CASHBOX_TAG = "Cashbox";
-    public const string GARBAGE_TAG = "Garbage";
-    public const string COCKROACH_TAG = "Cockroach";
-    public const string VACUUM_PICKUP = "VacuumPickup";
-    public const string BUY_RECT_TAG = "BuyRect";
+    public const string PICKUP_TAG = TagsAndLayers.PickupTag;
+    public const string PILE_TAG = TagsAndLayers.PileTag;
+    public const string ITEMS_RECEIVER_TAG = TagsAndLayers.ItemsReceiverTag;
+    public const string CASHBOX_TAG = TagsAndLayers.CashboxTag;
+    public const string GARBAGE_TAG = TagsAndLayers.GarbageTag;
+    public const string COCKROACH_TAG = TagsAndLayers.CockroachTag;
+    public const string VACUUM_PICKUP = TagsAndLayers.VacuumPickupTag;
+    public const string BUY_RECT_TAG = TagsAndLayers.BuyRectTag;
 
     private readonly Dictionary<Collider, IInteractor> active = [];
 
