@@ -11,7 +11,7 @@ namespace Mall.Game.InteractableEnvironment.Interactors;
 /// <summary>
 /// Which interactor a trigger zone calls for, and the one place interactors are made: the hero's
 /// runner asks it for every zone the hero enters, and staff can ask it for the zones they work in,
-/// as owners of their own. Rows are tried from the top; the first whose tag the zone carries and
+/// each owning what it gets. Rows are tried from the top; the first whose tag the zone carries and
 /// whose builder finds what it needs on the zone and on the owner wins. The order matters where
 /// one tag serves several kinds of zone: a build area's row goes before a purchase spot's.
 /// </summary>
@@ -26,6 +26,8 @@ public sealed class InteractorCatalogue(
     private readonly IGameCompositor<MallSceneStates> sceneCompositor = sceneCompositor;
     private readonly PlayerLevel playerLevel = playerLevel;
 
+    // Building and buying wait for the owner to stand still, so they need an owner steered by the
+    // player: nobody else gets them.
     private static readonly Row[] Rows =
     [
         new(TagsAndLayers.PileTag, static (c, zone, owner) =>
