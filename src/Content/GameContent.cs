@@ -14,13 +14,14 @@ namespace Mall.Content;
 
 /// <summary>
 /// The game's one entry point: hosts call <see cref="Start"/> on a fresh world and then run its
-/// frames. It lays the start-up road: the icons, room and effect templates, the project context, the
+/// frames. It lays the start-up road: the tags and layers, the icons, room and effect templates, the project context, the
 /// scenes, then the loading scene, which opens the mall.
 /// </summary>
 public static class GameContent
 {
     public static void Start(World world, GameStartOptions options)
     {
+        TagsAndLayers.DeclareIn(world);
         var environment = new GameEnvironment(new AssetStore(options.AssetsRoot), SaveFolder.Resolve(options.SaveDirectory), options.DevMode);
         Icons.Register(world);
         RoomPreviews.Register(world);

@@ -19,7 +19,7 @@ namespace Mall.Content.Characters;
 /// </summary>
 public static class HeroTemplate
 {
-    public const string PlayerLayer = "Player";
+    public const string PlayerLayer = TagsAndLayers.PlayerLayer;
     public const string MainOutfit = "MainView";
     public const string CleanerOutfit = "CleanerView";
     public const string CarryPoint = "CarryPoint";

@@ -48,6 +48,10 @@ public sealed partial class World : IDisposable
     /// <summary>The engine's debug log.</summary>
     public ILogger Log { get; }
 
+    /// <summary>The tags the game declared; objects may only carry and compare these.</summary>
+    public DeclaredTags Tags { get; } = new();
+
+    /// <summary>The layers the game declared, by name and index.</summary>
     public Layers Layers { get; } = new();
 
     /// <summary>Per-world engine registries and pools.</summary>

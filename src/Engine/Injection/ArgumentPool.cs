@@ -26,7 +26,7 @@ internal struct ArgumentPool(object[] arguments)
         for (var i = 0; i < arguments.Length; i++)
         {
             if (used != null && used[i]) continue;
-            throw new InjectionException($"The argument {TypeDisplay.Of(arguments[i].GetType())} given for {TypeDisplay.Of(target)} in context {container.Name} matches no parameter of its constructor or Construct methods ({container.Chain.Describe()}).");
+            throw new InjectionException($"The argument {TypeDisplay.Of(arguments[i].GetType())} given for {TypeDisplay.Of(target)} in context {container.Name} matches no parameter of its constructor or its [Inject] methods ({container.Chain.Describe()}).");
         }
     }
 }

@@ -5,7 +5,7 @@ namespace Mall.Engine.Injection;
 
 public sealed partial class DiContainer
 {
-    /// <summary>Makes an unbound <typeparamref name="T"/>: constructor injection, then its Construct methods.</summary>
+    /// <summary>Makes an unbound <typeparamref name="T"/>: constructor injection, then its methods marked for injection.</summary>
     public T Instantiate<T>(params object[] arguments) => (T)Instantiate(typeof(T), arguments);
 
     public object Instantiate(Type type, params object[] arguments)
@@ -22,7 +22,7 @@ public sealed partial class DiContainer
         }
     }
 
-    /// <summary>Calls every Construct method of an object that already exists (a graph node, a scene component).</summary>
+    /// <summary>Calls every method marked for injection of an object that already exists (a graph node, a scene component).</summary>
     public void Inject(object target) => Inject(target, []);
 
     internal void Inject(object target, object[] arguments)
@@ -81,7 +81,7 @@ public sealed partial class DiContainer
             catch (Exception e) when (e is not InjectionException)
             {
                 var cause = e is TargetInvocationException { InnerException: { } inner } ? inner : e;
-                throw new InjectionException($"{TypeDisplay.Of(method.Member.DeclaringType!)}.Construct failed in context {Name} ({Chain.Describe()}): {cause.Message}", cause);
+                throw new InjectionException($"{TypeDisplay.Of(method.Member.DeclaringType!)}.{method.Member.Name} failed in context {Name} ({Chain.Describe()}): {cause.Message}", cause);
             }
         }
     }

@@ -24,7 +24,7 @@ public sealed partial class DiContainer
     {
         var constructor = TypeInjectionInfo.Of(type).Constructor;
         if (constructor == null || constructor.Parameters.Length > 0)
-            throw new InjectionException($"{TypeDisplay.Of(type)} needs a public parameterless constructor to be added to {target.Name}; take dependencies in Construct ({Chain.Describe()}).");
+            throw new InjectionException($"{TypeDisplay.Of(type)} needs a public parameterless constructor to be added to {target.Name}; take dependencies in an [Inject] method ({Chain.Describe()}).");
         var component = (Component)constructor.Create([]);
         using (var construction = World.Components.BeginConstruction())
         {

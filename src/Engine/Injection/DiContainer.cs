@@ -6,7 +6,7 @@ namespace Mall.Engine.Injection;
 /// The dependency-injection container of one context: a dictionary of bindings with a parent
 /// pointer. Its own bindings shadow its parent's; lookups it can't serve go to the parent.
 /// Objects are built by constructor injection (the public constructor with the most
-/// parameters), then every <c>Construct</c> method is called, base classes first.
+/// parameters), then every method marked <see cref="InjectAttribute"/> is called, base classes first.
 /// </summary>
 public sealed partial class DiContainer
 {

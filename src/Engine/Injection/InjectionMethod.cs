@@ -2,7 +2,7 @@ using System.Reflection;
 
 namespace Mall.Engine.Injection;
 
-/// <summary>A constructor or <c>Construct</c> method with its parameter types and a fast invoker.</summary>
+/// <summary>A constructor or a method marked for injection with its parameter types and a fast invoker.</summary>
 internal sealed class InjectionMethod
 {
     private readonly ConstructorInvoker? constructor;

@@ -5,8 +5,8 @@ namespace Mall.Engine.Injection;
 
 /// <summary>
 /// What the container needs to know to build and inject one type: its constructor and its
-/// <c>Construct</c> methods, base classes first. Read once per type, so per-character contexts
-/// cost no reflection scanning.
+/// methods marked <see cref="InjectAttribute"/>, base classes first. Read once per type, so
+/// per-character contexts cost no reflection scanning.
 /// </summary>
 internal sealed class TypeInjectionInfo
 {
@@ -28,16 +28,26 @@ internal sealed class TypeInjectionInfo
         var chain = new List<Type>();
         for (var t = type; t != null && t != typeof(object); t = t.BaseType) chain.Add(t);
         chain.Reverse();
-        var methods = new List<InjectionMethod>();
+        // A marked override is called through the declaration it overrides, so it runs once, in
+        // its declaring class's turn; a mark on either the declaration or an override counts.
+        var methods = new List<MethodInfo>();
         foreach (var t in chain)
         {
-            var declared = t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
-                .Where(m => m.Name == "Construct" && !m.IsGenericMethodDefinition && m.GetBaseDefinition().DeclaringType == m.DeclaringType)
-                .OrderBy(m => m.MetadataToken);
-            methods.AddRange(declared.Select(m => new InjectionMethod(m)));
+            var marked = t.GetMethods(BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+                .Where(m => m.IsDefined(typeof(InjectAttribute), inherit: false));
+            foreach (var method in marked)
+            {
+                if (method.IsStatic || method.IsGenericMethodDefinition)
+                    throw new InjectionException($"{TypeDisplay.Of(t)}.{method.Name} is marked [Inject], but the container only calls instance methods that are not generic.");
+                var declaration = method.GetBaseDefinition();
+                if (!methods.Exists(m => m.DeclaringType == declaration.DeclaringType && m.MetadataToken == declaration.MetadataToken)) methods.Add(declaration);
+            }
         }
 
-        ConstructMethods = [.. methods];
+        ConstructMethods = [.. methods
+            .OrderBy(m => chain.IndexOf(m.DeclaringType!))
+            .ThenBy(m => m.MetadataToken)
+            .Select(m => new InjectionMethod(m))];
     }
 
     public Type Type { get; }
@@ -45,7 +55,7 @@ internal sealed class TypeInjectionInfo
     /// <summary>The public constructor with the most parameters; null for abstract types and types without one.</summary>
     public InjectionMethod? Constructor { get; }
 
-    /// <summary>Every <c>Construct</c> method, base classes first; an overridden one appears once, where it was declared.</summary>
+    /// <summary>Every method marked for injection, base classes first; an overridden one appears once, where it was declared.</summary>
     public InjectionMethod[] ConstructMethods { get; }
 
     public static TypeInjectionInfo Of(Type type) => Cache.GetOrAdd(type, static t => new TypeInjectionInfo(t));

@@ -9,6 +9,7 @@ public sealed partial class SceneObject
     private readonly List<Component> components = new(4);
     private CancellationTokenSource? destroyCancellation;
     private bool activeSelf = true;
+    private string tag = Tags.Untagged;
 
     internal SceneObject(Scene scene, string name)
     {
@@ -21,7 +22,16 @@ public sealed partial class SceneObject
 
     public string Name { get; set; }
 
-    public string Tag { get; set; } = Tags.Untagged;
+    /// <summary>A tag the world declared; setting one it did not throws.</summary>
+    public string Tag
+    {
+        get => tag;
+        set
+        {
+            World.Tags.Require(value);
+            tag = value;
+        }
+    }
 
     /// <summary>Layer index (0..31); see <see cref="Layers"/> for names.</summary>
     public int Layer { get; set; }
@@ -60,7 +70,14 @@ public sealed partial class SceneObject
         }
     }
 
-    public bool CompareTag(string tag) => string.Equals(Tag, tag, StringComparison.Ordinal);
+    /// <summary>Whether the object carries <paramref name="tag"/>; a tag the world did not declare throws.</summary>
+    public bool CompareTag(string tag)
+    {
+        // The object's own tag was checked when it was set.
+        if (string.Equals(this.tag, tag, StringComparison.Ordinal)) return true;
+        World.Tags.Require(tag);
+        return false;
+    }
 
     public void SetActive(bool value)
     {

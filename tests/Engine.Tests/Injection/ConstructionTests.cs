@@ -41,19 +41,57 @@ public sealed class ConstructionTests : IDisposable
     {
         public List<string> Calls { get; } = [];
 
+        [Inject]
         public virtual void Construct(Engine engine) => Calls.Add("Base");
+
+        public virtual void Fit(Wheel wheel) => Calls.Add("Base fit");
     }
 
     public class Middle : Base
     {
+        [Inject]
         private void Construct(Wheel wheel) => Calls.Add("Middle");
+
+        // Shares the name and would resolve, but is not marked: the container leaves it alone.
+        public void Construct(Door door, Engine engine) => Calls.Add("Middle unmarked");
     }
 
     public sealed class Leaf : Middle
     {
         public override void Construct(Engine engine) => Calls.Add("Leaf override");
 
+        [Inject]
         internal void Construct(Door door) => Calls.Add("Leaf");
+
+        // Marked only here: it still runs once, in its declaring class's turn.
+        [Inject]
+        public override void Fit(Wheel wheel) => Calls.Add("Leaf fit");
+
+        [Inject]
+        public void Tune(Engine engine) => Calls.Add("Leaf tune");
+    }
+
+    public sealed class Unmarked
+    {
+        public List<string> Calls { get; } = [];
+
+        public void Construct(Engine engine) => Calls.Add("Construct");
+    }
+
+    public sealed class MarkedStatic
+    {
+        [Inject]
+        public static void Construct(Engine engine)
+        {
+        }
+    }
+
+    public sealed class MarkedGeneric
+    {
+        [Inject]
+        public void Construct<T>(T part)
+        {
+        }
     }
 
     public sealed class Parts(IEnumerable<IPart> enumerable, List<IPart> list, IPart[] array)
@@ -94,7 +132,7 @@ public sealed class ConstructionTests : IDisposable
     }
 
     [Fact]
-    public void ConstructMethodsRunBaseFirstPublicOrNotAndAnOverrideOnce()
+    public void MarkedMethodsRunBaseFirstPublicOrNotAndAnOverrideOnce()
     {
         var container = new DiContainer(world);
         container.Bind<Engine>().AsSingle();
@@ -105,8 +143,35 @@ public sealed class ConstructionTests : IDisposable
         var existing = new Leaf();
         container.Inject(existing);
 
-        Assert.Equal(["Leaf override", "Middle", "Leaf"], leaf.Calls);
+        Assert.Equal(["Leaf override", "Leaf fit", "Middle", "Leaf", "Leaf tune"], leaf.Calls);
         Assert.Equal(leaf.Calls, existing.Calls);
+    }
+
+    [Fact]
+    public void AMethodNamedConstructWithoutTheMarkIsNeverCalled()
+    {
+        var container = new DiContainer(world);
+        container.Bind<Engine>().AsSingle();
+
+        var made = container.Instantiate<Unmarked>();
+        var existing = new Unmarked();
+        container.Inject(existing);
+
+        Assert.Empty(made.Calls);
+        Assert.Empty(existing.Calls);
+    }
+
+    [Theory]
+    [InlineData(typeof(MarkedStatic))]
+    [InlineData(typeof(MarkedGeneric))]
+    public void AMarkedMethodTheContainerCannotCallIsAnErrorNamingIt(Type type)
+    {
+        var container = new DiContainer(world);
+        container.Bind<Engine>().AsSingle();
+
+        var error = Assert.Throws<InjectionException>(() => container.Instantiate(type));
+
+        Assert.Contains(type.Name + ".Construct", error.Message);
     }
 
     [Fact]

@@ -10,6 +10,7 @@ public sealed class Probe(Journal journal, string label) : Component
 
     public int Injections { get; private set; }
 
+    [Inject]
     public void Construct(DiContainer container)
     {
         Injected = container;

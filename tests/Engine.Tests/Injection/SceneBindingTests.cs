@@ -18,6 +18,7 @@ public sealed class SceneBindingTests : IDisposable
 
         public DiContainer? Injected { get; private set; }
 
+        [Inject]
         public void Construct(DiContainer container, Journal journal)
         {
             Injected = container;

@@ -17,6 +17,7 @@ public sealed class QueryTests
     {
         using var host = TestHost.Create(out var scene);
         var world = host.World;
+        world.Layers.Declare("Dirt", "Player", "Wall");
         scene.AddBox("crate", new Vector3(1f, 0f, 0f), Vector3.One);
         scene.AddBox("spot", new Vector3(0f, 0f, 1f), Vector3.One, trigger: true);
         scene.AddShape<SphereCollider>("dirt", new Vector3(-1f, 0f, 0f), s => s.Radius = 0.6f).SceneObject.Layer = world.Layers["Dirt"];

@@ -11,6 +11,7 @@ public sealed class RaycastTests
     private static Scene Row(out Mall.Engine.Hosting.HeadlessHost host)
     {
         host = TestHost.Create(out var scene);
+        host.World.Layers.Declare("Dirt", "Wall");
         scene.AddBox("box", new Vector3(4f, 0f, 0f), new Vector3(2f));
         scene.AddShape<SphereCollider>("sphere", new Vector3(10f, 0f, 0f), s => s.Radius = 1f).SceneObject.Layer = host.World.Layers["Dirt"];
         scene.AddShape<CapsuleCollider>("capsule", new Vector3(16f, 0f, 0f), c =>

@@ -161,6 +161,7 @@ public sealed class SlideTests
     private static BoxCollider AddWall(Scene scene, Vector3 position, Vector3 size)
     {
         var wall = scene.AddBox("wall", position, size);
+        scene.World.Layers.Declare("Wall");
         wall.SceneObject.Layer = scene.World.Layers["Wall"];
         return wall;
     }

@@ -22,6 +22,7 @@ public sealed class CharacterInstallerTests : IDisposable
     public CharacterInstallerTests()
     {
         host = new HeadlessHost(new() { LoggerFactory = log });
+        TagsAndLayers.DeclareIn(host.World);
         host.World.Scenes.Register("Guests", Build);
         host.World.Scenes.Load("Guests");
         host.RunFrames(1);

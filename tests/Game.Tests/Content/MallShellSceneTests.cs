@@ -12,6 +12,7 @@ public sealed class MallShellSceneTests : IDisposable
 
     public MallShellSceneTests()
     {
+        TagsAndLayers.DeclareIn(host.World);
         host.World.Scenes.Register(MallShellScene.Name, MallShellScene.Build);
         host.World.Scenes.Load(MallShellScene.Name);
         host.RunFrames(1);

@@ -164,15 +164,5 @@ public sealed class BuyRectInteractorTests : IDisposable
         return interactor;
     }
 
-    /// <summary>Frames as the runner drives them: the interactor updates while it wants to go on.</summary>
-    private void Run(BuyRectInteractor interactor, bool walking, int frames)
-    {
-        hero.Input.IsInput = walking;
-        hero.Input.WorldSpaceDirection = walking ? HeroRig.Heading(90f) : default;
-        for (var i = 0; i < frames; i++)
-        {
-            hero.World.Frame(Frame);
-            if (interactor.CanContinue) interactor.OnUpdate();
-        }
-    }
+    private void Run(BuyRectInteractor interactor, bool walking, int frames) => hero.Drive(interactor, walking, frames);
 }

@@ -35,7 +35,7 @@ public sealed class PlayerInteractorRunnerTests
     public void An_interaction_runs_every_frame_until_the_zone_is_left()
     {
         using var s = new RunnerScene();
-        var zone = s.Zone("Zone", withPile: false);
+        var zone = s.Zone(Tags.Untagged, withPile: false);
         s.StandIn(zone);
         var probe = Start(s, zone);
 
@@ -69,7 +69,7 @@ public sealed class PlayerInteractorRunnerTests
         var zone = s.Zone(PlayerInteractorRunner.PILE_TAG, withPile: true);
         s.StandIn(zone);
         s.Runner.RemoveInteraction(zone);
-        var otherZone = s.Zone("Other", withPile: false, x: 10f);
+        var otherZone = s.Zone(Tags.Untagged, withPile: false, x: 10f);
         var probe = Start(s, zone);
         var other = Start(s, otherZone);
 

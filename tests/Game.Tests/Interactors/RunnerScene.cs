@@ -1,15 +1,22 @@
 using System.Numerics;
 using Mall.Engine.Hosting;
+using Mall.Engine.Injection;
 using Mall.Engine.Physics;
 using Mall.Engine.Scenes;
 using Mall.Game.Characters;
+using Mall.Game.GameInfrastructure;
+using Mall.Game.InteractableEnvironment.Interactors;
 using Mall.Game.Items;
 using Mall.Game.PlayerProgress;
 using Mall.Game.Tests.Items;
 
 namespace Mall.Game.Tests.Interactors;
 
-/// <summary>A body with the interactor runner walking in and out of trigger zones, through the real physics.</summary>
+/// <summary>
+/// A body with the interactor runner walking in and out of trigger zones, through the real
+/// physics, and the interactor catalogue resolved by a container the way the mall binds it.
+/// The hero's steering is there for the rows that need it, switched off.
+/// </summary>
 internal sealed class RunnerScene : IDisposable
 {
     private static readonly Vector3 Away = new(-20f, 0f, 0f);
@@ -22,8 +29,16 @@ internal sealed class RunnerScene : IDisposable
         hero.Transform.Position = Away;
         hero.AddComponent(new Body { IsKinematic = true });
         hero.AddComponent(new CapsuleCollider { Radius = 0.3f, Height = 1.6f, Center = new Vector3(0f, 0.8f, 0f) });
+        Steering = hero.AddComponent(new ControllingByPlayer { Enabled = false });
         Runner = hero.AddComponent(new PlayerInteractorRunner());
-        Runner.Construct(Wallet, Items.Transitor, null!, null!, null!, null!);
+        var container = new DiContainer(Host.World, "runner scene");
+        container.Bind<Wallet>().FromInstance(Wallet);
+        container.Bind<ItemsTransitor>().FromInstance(Items.Transitor);
+        container.Bind<IGameCompositor<MallSceneStates>>().FromInstance(Compositor);
+        container.Bind<PlayerLevel>().FromInstance(Level);
+        container.Bind<InteractorCatalogue>().AsSingle();
+        Catalogue = container.Resolve<InteractorCatalogue>();
+        container.Inject(Runner);
         Step();
     }
 
@@ -34,6 +49,14 @@ internal sealed class RunnerScene : IDisposable
     public HeadlessHost Host => Items.Host;
 
     public Wallet Wallet { get; } = new(0);
+
+    public PlayerLevel Level { get; } = new(1, [0, 1000]);
+
+    public RecordingCompositor Compositor { get; } = new();
+
+    public InteractorCatalogue Catalogue { get; }
+
+    public ControllingByPlayer Steering { get; }
 
     public PlayerInteractorRunner Runner { get; }
 

@@ -4,6 +4,7 @@ using Mall.Engine.Animation;
 using Mall.Engine.Physics;
 using Mall.Engine.Scenes;
 using Mall.Game.Characters;
+using Mall.Game.InteractableEnvironment.Interactors;
 using Mall.Game.Services;
 using Mall.Game.Tests.Support;
 
@@ -80,6 +81,21 @@ internal sealed class HeroRig : IDisposable
         Input.IsInput = direction.HasValue;
         Input.WorldSpaceDirection = direction ?? Vector3.Zero;
         for (var i = 0; i < steps; i++) World.Frame(Step);
+    }
+
+    /// <summary>
+    /// Frames of one physics step each, walking or standing still, driving <paramref name="interactor"/>
+    /// as the interactor runner does: after each frame it updates while it wants to go on.
+    /// </summary>
+    public void Drive(IInteractor interactor, bool walking, int frames)
+    {
+        Input.IsInput = walking;
+        Input.WorldSpaceDirection = walking ? Heading(90f) : default;
+        for (var i = 0; i < frames; i++)
+        {
+            World.Frame(World.Time.FixedDeltaTime);
+            if (interactor.CanContinue) interactor.OnUpdate();
+        }
     }
 
     public BoxCollider Wall(Vector3 center, Vector3 size, float yaw = 0f)

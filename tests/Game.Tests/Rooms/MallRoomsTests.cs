@@ -19,6 +19,7 @@ public sealed class MallRoomsTests : IDisposable
 
     public MallRoomsTests()
     {
+        TagsAndLayers.DeclareIn(host.World);
         host.World.Scenes.Register(MallShellScene.Name, MallShellScene.Build);
         host.World.Scenes.Load(MallShellScene.Name).FindAll(rooms, includeInactive: true);
         host.RunFrames(1);
@@ -58,7 +59,7 @@ public sealed class MallRoomsTests : IDisposable
         foreach (var spot in MallLayout.AllRooms)
         {
             var room = rooms.Single(r => r.Name == spot.Name);
-            Assert.True(room.SceneObject.CompareTag("Room"), $"{room.Name} is not tagged Room.");
+            Assert.True(room.SceneObject.CompareTag(TagsAndLayers.RoomTag), $"{room.Name} is not tagged Room.");
             var trigger = Assert.Single(room.SceneObject.Components.OfType<Collider>());
             Assert.True(trigger.IsTrigger);
 

@@ -9,6 +9,7 @@ public sealed class SceneFixture : IDisposable
     public SceneFixture(string sceneName = "Test")
     {
         Host = new HeadlessHost(new() { LoggerFactory = Log });
+        TagsAndLayers.DeclareIn(Host.World);
         Host.World.Scenes.Register(sceneName, _ => { });
         Scene = Host.World.Scenes.Load(sceneName);
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Mall.Engine.Physics;
 using Mall.Engine.Rendering;
 using Mall.Engine.Scenes;
+using Mall.Game;
 using Mall.Game.Estates;
 using Mall.Game.Rooms;
 
@@ -13,7 +14,7 @@ namespace Mall.Content.Rooms.Businesses;
 /// </summary>
 public static class PurchaseSpot
 {
-    public const string Tag = "BuyRect";
+    public const string Tag = TagsAndLayers.BuyRectTag;
 
     /// <summary>Radius of the trigger and half the size of the plate.</summary>
     public const float Radius = 0.62f;

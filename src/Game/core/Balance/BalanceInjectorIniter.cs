@@ -1,3 +1,4 @@
+using Mall.Engine.Injection;
 using Mall.Engine.Scenes;
 using Mall.Engine.Tasks;
 using Microsoft.Extensions.Logging;
@@ -21,6 +22,7 @@ public sealed class BalanceInjectorIniter : Component
     private Constants constants = null!;
     private ILogger logger = null!;
 
+    [Inject]
     public void Construct(IBalanceInjector balanceInjector, Levels levels, Constants constants, BalanceSheetLoader sheetLoader, ILogger logger)
     {
         this.balanceInjector = balanceInjector;

@@ -7,6 +7,7 @@ using Mall.Game.Configuration;
 using Mall.Game.Estates;
 using Mall.Game.Factories;
 using Mall.Game.GameInfrastructure;
+using Mall.Game.InteractableEnvironment.Interactors;
 using Mall.Game.Items;
 using Mall.Game.Misc;
 using Mall.Game.PlayerProgress;
@@ -34,6 +35,7 @@ public sealed class MallSceneContext : MonoInstaller
         RegisterNecessaries(Container);
 
         Container.Bind(typeof(IGameCompositor<MallSceneStates>), typeof(IInitializable)).To(typeof(MallSceneCompositor)).AsSingle();
+        Container.Bind<InteractorCatalogue>().AsSingle();
         Container.Bind<Hero>().FromComponentInHierarchy().AsSingle();
         Container.Bind<PlayerFollowingCamera>().FromComponentInHierarchy().AsSingle();
         Container.Bind<LookingAtRoomCamera>().FromComponentInHierarchy().AsSingle();

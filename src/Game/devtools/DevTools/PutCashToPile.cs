@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mall.Engine.Injection;
 using Mall.Engine.Scenes;
 using Mall.Game.Factories;
 using Mall.Game.Items;
@@ -20,6 +21,7 @@ public sealed class PutCashToPile : Component
 
     private IItemsFactory itemsFactory = null!;
 
+    [Inject]
     public void Construct(IItemsFactory itemsFactory) => this.itemsFactory = itemsFactory;
 
     public void Put(int count)

@@ -1,3 +1,4 @@
+using Mall.Engine.Injection;
 using Mall.Engine.Scenes;
 using Mall.Game.Items;
 using Mall.Game.PlayerProgress;
@@ -18,6 +19,7 @@ public sealed class CashCounter : Component
     /// <summary>The dollar icon, the target of money flights.</summary>
     public Transform Image => dollarImage;
 
+    [Inject]
     public void Construct(Wallet wallet) => this.wallet = wallet;
 
     public void OnValueChanged(ItemType type, int value, int prevValue)

@@ -17,7 +17,7 @@ namespace Mall.Game.Estates;
 public sealed partial class BuyRect : Component
 {
     /// <summary>The layer of the hero, whom a spot waits for to step off before appearing.</summary>
-    public const string PlayerLayer = "Player";
+    public const string PlayerLayer = TagsAndLayers.PlayerLayer;
 
     /// <summary>How long a spot waits after the hero has stepped off before it appears.</summary>
     public const float AppearDelay = 0.25f;

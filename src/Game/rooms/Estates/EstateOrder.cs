@@ -18,6 +18,7 @@ public sealed class EstateOrder : IInitializable
     private SceneRunletRunner runner = null!;
     private int currentOrder;
 
+    [Inject]
     public void Construct(IEstatesFactory estatesFactory, SceneRunletRunner runner)
     {
         this.estatesFactory = estatesFactory;

@@ -41,8 +41,7 @@ public sealed class ConfigurableRoomsFactory : IRoomsFactory, IInitializable
                 container.World.Log.LogWarning("The start configuration names the room {Room}, which is not in the scene", entry.KeyName);
     }
 
-    // Explicit: the container calls every public method named Construct to inject dependencies.
-    void IRoomsFactory.Construct(Room room, RoomContentType state)
+    public void Construct(Room room, RoomContentType state)
     {
         if (state != RoomContentType.None) Build(room, state);
     }

@@ -66,8 +66,7 @@ public sealed class DefaultRoomFactory : IRoomsFactory, IInitializable
         }
     }
 
-    // Explicit: the container calls every public method named Construct to inject dependencies.
-    void IRoomsFactory.Construct(Room room, RoomContentType state) => Build(room, state);
+    public void Construct(Room room, RoomContentType state) => Build(room, state);
 
     private void Build(Room room, RoomContentType state)
     {

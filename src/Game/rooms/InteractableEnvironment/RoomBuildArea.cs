@@ -1,3 +1,4 @@
+using Mall.Engine.Injection;
 using Mall.Engine.Scenes;
 using Mall.Game.Estates;
 using Mall.Game.PlayerProgress;
@@ -13,7 +14,7 @@ namespace Mall.Game.InteractableEnvironment;
 public sealed class RoomBuildArea : Component
 {
     /// <summary>The tag of the area's trigger, by which the hero's interactors know it.</summary>
-    public const string TriggerTag = "BuyRect";
+    public const string TriggerTag = TagsAndLayers.BuyRectTag;
 
     private PlayerLevel? playerLevel;
 
@@ -23,6 +24,7 @@ public sealed class RoomBuildArea : Component
     /// <summary>The room's estate.</summary>
     public Estate? Estate { get; private set; }
 
+    [Inject]
     public void Construct(PlayerLevel playerLevel) => this.playerLevel = playerLevel;
 
     public void Init(Room room, Estate? estate)

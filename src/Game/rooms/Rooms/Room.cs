@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mall.Engine.Injection;
 using Mall.Engine.Scenes;
 using Mall.Game.Estates;
 
@@ -34,6 +35,7 @@ public sealed class Room : Component
     /// <summary>Locked rooms and businesses take visitors; empty, dirty and clean sites do not.</summary>
     public bool IsAvailableForVisitors => State is not (RoomContentType.None or RoomContentType.Dirty or RoomContentType.Clean);
 
+    [Inject]
     public void Construct(IEstatesFactory estatesFactory) => this.estatesFactory = estatesFactory;
 
     public void Init(RoomContent content)

@@ -1,3 +1,4 @@
+using Mall.Engine.Injection;
 using Mall.Engine.Scenes;
 using Mall.Game.Modificators;
 
@@ -39,6 +40,7 @@ public class Character : Component
         }
     }
 
+    [Inject]
     public void Construct(ICharacterView characterView) => CharacterView = characterView;
 
     public void AddSpeedModificator(ISpeedModificator speedModificator) => speedModificators.Add(speedModificator);

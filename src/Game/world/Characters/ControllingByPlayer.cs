@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mall.Engine;
+using Mall.Engine.Injection;
 using Mall.Engine.Scenes;
 using Mall.Game.Services;
 
@@ -34,6 +35,7 @@ public sealed class ControllingByPlayer : Component
     /// <summary>Seconds of physics steps without input since the last step with input.</summary>
     public float ElapsedWithoutMoving { get; private set; }
 
+    [Inject]
     public void Construct(PlayerInput playerInput) => this.playerInput = playerInput;
 
     protected override void FixedUpdate()

@@ -1,3 +1,4 @@
+using Mall.Engine.Injection;
 using Mall.Engine.Routines;
 using Mall.Engine.Scenes;
 
@@ -26,6 +27,7 @@ public sealed class Hero : Character
     /// <summary>The share of the last full load still in the vacuum cleaner's bag.</summary>
     public float BackpackPercentage => vacuumCleaner.GetPercentage();
 
+    [Inject]
     public void Construct(HandsPile handsPile) => HandsPile = handsPile;
 
     /// <summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mall.Engine.Injection;
 using Mall.Engine.Physics;
 using Mall.Engine.Scenes;
 
@@ -35,6 +36,7 @@ public sealed class PhysicBasedCharacterController : Component
     /// <summary>Smoothed signed angle in degrees from the lagging direction to the hero's forward; positive turning right.</summary>
     public float Angle { get; private set; }
 
+    [Inject]
     public void Construct(ICharacterView characterView) => this.characterView = characterView;
 
     /// <summary>Asks to be at <paramref name="toPosition"/> one second from now; carried out at the next fixed step.</summary>

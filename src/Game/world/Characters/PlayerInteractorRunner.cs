@@ -1,30 +1,27 @@
+using Mall.Engine.Injection;
 using Mall.Engine.Physics;
 using Mall.Engine.Scenes;
-using Mall.Game.GameInfrastructure;
 using Mall.Game.InteractableEnvironment.Interactors;
-using Mall.Game.Items;
-using Mall.Game.PlayerProgress;
-using Mall.Game.UI.Factories;
 
 namespace Mall.Game.Characters;
 
 /// <summary>
-/// Turns the zones the hero walks into into interactions: on entering a trigger it builds the
-/// interactor that the zone's tag and component call for, runs it every frame and stops it when
-/// the hero leaves. A zone switched off, deactivated or destroyed under the hero counts as left,
-/// since the physics reports it so. An interactor that has finished by itself is stopped in the
-/// frame it finished; a zone entered again gets a fresh interactor.
+/// Turns the zones the hero walks into into interactions: on entering a trigger it asks the
+/// interactor catalogue for the interactor the zone calls for, runs it every frame and stops it
+/// when the hero leaves. A zone switched off, deactivated or destroyed under the hero counts as
+/// left, since the physics reports it so. An interactor that has finished by itself is stopped in
+/// the frame it finished; a zone entered again gets a fresh interactor.
 /// </summary>
-public sealed partial class PlayerInteractorRunner : Component
+public sealed class PlayerInteractorRunner : Component
 {
-    public const string PICKUP_TAG = "Pickup";
-    public const string PILE_TAG = "Pile";
-    public const string ITEMS_RECEIVER_TAG = "ItemsReceiver";
-    public const string CASHBOX_TAG = "Cashbox";
-    public const string GARBAGE_TAG = "Garbage";
-    public const string COCKROACH_TAG = "Cockroach";
-    public const string VACUUM_PICKUP = "VacuumPickup";
-    public const string BUY_RECT_TAG = "BuyRect";
+    public const string PICKUP_TAG = TagsAndLayers.PickupTag;
+    public const string PILE_TAG = TagsAndLayers.PileTag;
+    public const string ITEMS_RECEIVER_TAG = TagsAndLayers.ItemsReceiverTag;
+    public const string CASHBOX_TAG = TagsAndLayers.CashboxTag;
+    public const string GARBAGE_TAG = TagsAndLayers.GarbageTag;
+    public const string COCKROACH_TAG = TagsAndLayers.CockroachTag;
+    public const string VACUUM_PICKUP = TagsAndLayers.VacuumPickupTag;
+    public const string BUY_RECT_TAG = TagsAndLayers.BuyRectTag;
 
     private readonly Dictionary<Collider, IInteractor> active = [];
 
@@ -33,33 +30,13 @@ public sealed partial class PlayerInteractorRunner : Component
     private readonly List<KeyValuePair<Collider, IInteractor>> walk = [];
     private readonly List<Collider> finished = [];
 
-    private Wallet wallet = null!;
-    private ItemsTransitor itemsTransitor = null!;
-    private HandsPile handsPile = null!;
-    private ControllingByPlayer? controllingByPlayer;
-    private IGameCompositor<MallSceneStates> sceneCompositor = null!;
-    private ITransformAttachedProgressBarFactory progressBarFactory = null!;
-    private PlayerLevel playerLevel = null!;
+    private InteractorCatalogue catalogue = null!;
 
     /// <summary>The running interactors, one per trigger collider.</summary>
     internal IReadOnlyDictionary<Collider, IInteractor> Active => active;
 
-    public void Construct(
-        Wallet wallet,
-        ItemsTransitor itemsTransitor,
-        HandsPile handsPile,
-        IGameCompositor<MallSceneStates> sceneCompositor,
-        ITransformAttachedProgressBarFactory progressBarFactory,
-        PlayerLevel playerLevel)
-    {
-        this.wallet = wallet;
-        this.itemsTransitor = itemsTransitor;
-        this.handsPile = handsPile;
-        this.sceneCompositor = sceneCompositor;
-        this.progressBarFactory = progressBarFactory;
-        this.playerLevel = playerLevel;
-        controllingByPlayer = GetComponent<ControllingByPlayer>();
-    }
+    [Inject]
+    public void Construct(InteractorCatalogue catalogue) => this.catalogue = catalogue;
 
     public void StartInteraction(Collider trigger, IInteractor interactor)
     {
@@ -78,7 +55,7 @@ public sealed partial class PlayerInteractorRunner : Component
     protected override void OnTriggerEnter(Collider other)
     {
         if (active.ContainsKey(other)) return;
-        if (Build(other) is { } interactor) StartInteraction(other, interactor);
+        if (catalogue.Create(other, this) is { } interactor) StartInteraction(other, interactor);
     }
 
     protected override void OnTriggerExit(Collider other) => RemoveInteraction(other);

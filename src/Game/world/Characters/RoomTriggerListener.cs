@@ -11,7 +11,7 @@ namespace Mall.Game.Characters;
 /// </summary>
 public sealed class RoomTriggerListener(ITriggerListener triggerListener, CharacterContext characterContext) : IInitializable, IDisposable
 {
-    public const string ROOM_TAG = "Room";
+    public const string ROOM_TAG = TagsAndLayers.RoomTag;
 
     private readonly List<Room> roomStack = [];
 

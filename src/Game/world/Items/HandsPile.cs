@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Diagnostics.CodeAnalysis;
+using Mall.Engine.Injection;
 using Mall.Engine.Scenes;
 using Mall.Game.Characters;
 using Mall.Game.Items;
@@ -31,6 +32,7 @@ public sealed partial class HandsPile : Component, IEnumerable<PhysicItem>
     /// <summary>Settled items only.</summary>
     public ReadOnlyReactiveProperty<int> Count => pile.Count;
 
+    [Inject]
     public void Construct(ICharacterView characterView) => this.characterView = characterView;
 
     public bool CanPut(ItemType type)

@@ -1,4 +1,5 @@
 using Mall.Engine.Collections;
+using Mall.Engine.Injection;
 using Mall.Engine.Scenes;
 using Mall.Engine.Tasks;
 using R3;
@@ -29,6 +30,7 @@ public sealed partial class ItemsPile : Component, IEnumerable<PhysicItem>
     /// <summary>Raised when a flight into the pile ends without landing and without anyone having removed its item.</summary>
     internal event Action<PhysicItem>? FlightLost;
 
+    [Inject]
     public void Construct(ItemsTransitor transitor) => this.transitor = transitor;
 
     /// <summary>Starts the item's flight into the pile; it settles when it lands. Always true.</summary>

@@ -15,6 +15,7 @@ public sealed class PlayerSpeedSwitcher : IInitializable
     private Constants constants = null!;
     private Hero hero = null!;
 
+    [Inject]
     public void Construct(Constants constants, Hero hero)
     {
         this.constants = constants;

@@ -1,0 +1,70 @@
+using Mall.Engine.Physics;
+using Mall.Engine.Scenes;
+using Mall.Game.Characters;
+using Mall.Game.Estates;
+using Mall.Game.GameInfrastructure;
+using Mall.Game.Items;
+using Mall.Game.PlayerProgress;
+
+namespace Mall.Game.InteractableEnvironment.Interactors;
+
+/// <summary>
+/// Which interactor a trigger zone calls for, and the one place interactors are made: the hero's
+/// runner asks it for every zone the hero enters, and staff can ask it for the zones they work in,
+/// each owning what it gets. Rows are tried from the top; the first whose tag the zone carries and
+/// whose builder finds what it needs on the zone and on the owner wins. The order matters where
+/// one tag serves several kinds of zone: a build area's row goes before a purchase spot's.
+/// </summary>
+public sealed class InteractorCatalogue(
+    Wallet wallet,
+    ItemsTransitor itemsTransitor,
+    IGameCompositor<MallSceneStates> sceneCompositor,
+    PlayerLevel playerLevel)
+{
+    private readonly Wallet wallet = wallet;
+    private readonly ItemsTransitor itemsTransitor = itemsTransitor;
+    private readonly IGameCompositor<MallSceneStates> sceneCompositor = sceneCompositor;
+    private readonly PlayerLevel playerLevel = playerLevel;
+
+    // Building and buying wait for the owner to stand still, so they need an owner steered by the
+    // player: nobody else gets them.
+    private static readonly Row[] Rows =
+    [
+        new(TagsAndLayers.PileTag, static (c, zone, owner) =>
+            zone.GetComponent<ItemsPile>() is { } pile
+                ? new PileInteractor(pile, c.wallet, owner.Transform, c.itemsTransitor)
+                : null),
+        new(TagsAndLayers.BuyRectTag, static (c, zone, owner) =>
+            zone.GetComponent<RoomBuildArea>() is { } area && owner.GetComponent<ControllingByPlayer>() is { } steering
+                ? new RoomBuildAreaInteractor(area, steering, c.sceneCompositor)
+                : null),
+        new(TagsAndLayers.BuyRectTag, static (c, zone, owner) =>
+            zone.GetComponent<BuyRect>() is { } spot && owner.GetComponent<ControllingByPlayer>() is { } steering
+                ? new BuyRectInteractor(spot, steering, c.wallet, c.playerLevel)
+                : null),
+    ];
+
+    /// <summary>The tag of every row, in row order.</summary>
+    internal static IEnumerable<string> RowTags => Rows.Select(row => row.Tag);
+
+    /// <summary>
+    /// A fresh interactor for <paramref name="owner"/> standing in <paramref name="zone"/>, not yet
+    /// started; null when no row fits (the zone is then none of the owner's business). The caller
+    /// sets its owner and starts it.
+    /// </summary>
+    public IInteractor? Create(Collider zone, Component owner)
+    {
+        ArgumentNullException.ThrowIfNull(zone);
+        ArgumentNullException.ThrowIfNull(owner);
+        foreach (var row in Rows)
+        {
+            if (!zone.CompareTag(row.Tag)) continue;
+            if (row.Build(this, zone, owner) is { } interactor) return interactor;
+        }
+
+        return null;
+    }
+
+    /// <summary>A zone's tag, and the builder of its interactor: null when the zone or the owner lacks what the row needs.</summary>
+    private sealed record Row(string Tag, Func<InteractorCatalogue, Collider, Component, IInteractor?> Build);
+}

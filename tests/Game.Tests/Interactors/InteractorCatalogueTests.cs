@@ -1,0 +1,103 @@
+using System.Numerics;
+using Mall.Content.Rooms.Businesses;
+using Mall.Engine.Physics;
+using Mall.Engine.Scenes;
+using Mall.Game.Estates;
+using Mall.Game.InteractableEnvironment;
+using Mall.Game.InteractableEnvironment.Interactors;
+using Mall.Game.Items;
+
+namespace Mall.Game.Tests.Interactors;
+
+/// <summary>The one table of which zone makes which interactor, for the hero and for anyone else who stands in a zone.</summary>
+public sealed class InteractorCatalogueTests
+{
+    public static TheoryData<string, string, Type?> Zones => new()
+    {
+        // One case per row, in row order.
+        { TagsAndLayers.PileTag, "cash pile", typeof(PileInteractor) },
+        { TagsAndLayers.BuyRectTag, "build area", typeof(RoomBuildAreaInteractor) },
+        { TagsAndLayers.BuyRectTag, "purchase spot", typeof(BuyRectInteractor) },
+        // A row's tag without its component, a row's component under another tag, and zones no row knows.
+        { TagsAndLayers.BuyRectTag, "cash pile", null },
+        { TagsAndLayers.PileTag, "purchase spot", null },
+        { TagsAndLayers.PileTag, "build area", null },
+        { TagsAndLayers.RoomTag, "cash pile", null },
+        { Tags.Untagged, "bare", null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Zones))]
+    public void A_zone_gets_the_interactor_its_tag_and_component_call_for(string tag, string zone, Type? expected)
+    {
+        using var s = new RunnerScene();
+        var trigger = Zone(s, tag, zone);
+
+        Assert.Equal(expected, s.Catalogue.Create(trigger, s.Runner)?.GetType());
+    }
+
+    [Fact]
+    public void A_build_area_that_is_also_a_purchase_spot_opens_the_build_and_never_pays()
+    {
+        using var s = new RunnerScene();
+        var spot = PurchaseSpot.Build(s.Scene.Create("Content"), "cashier_br", SpotKinds.Cashier);
+        var area = spot.SceneObject.AddComponent(new RoomBuildArea());
+
+        var interactor = s.Catalogue.Create(spot.rectCollider, s.Runner);
+
+        Assert.Same(area, Assert.IsType<RoomBuildAreaInteractor>(interactor).Target);
+    }
+
+    [Fact]
+    public void A_staff_member_gets_the_cash_of_a_pile_into_its_own_hands_from_the_same_catalogue()
+    {
+        using var s = new RunnerScene();
+        var pileZone = Zone(s, TagsAndLayers.PileTag, "cash pile");
+        var pile = pileZone.GetComponent<ItemsPile>()!;
+        var note = s.Items.Item(ItemType.Currency);
+        s.Items.PutAndLand(pile, note);
+        var worker = s.Scene.Create("Worker").AddComponent(new StallWorker());
+        worker.Transform.Position = new Vector3(5f, 0f, 5f);
+        Vector3? landedAt = null;
+        s.Wallet.Changed += (_, _, _) => landedAt = note.Transform.Position;
+
+        var interactor = Assert.IsType<PileInteractor>(s.Catalogue.Create(pileZone, worker));
+        interactor.Owner = worker;
+        interactor.OnStart();
+        s.Host.RunFrames(s.Items.FlightFrames);
+
+        Assert.Equal((0, 1), (pile.Count.CurrentValue, s.Wallet.GetCount(ItemType.Currency)));
+        Assert.Equal(worker.Transform.Position, landedAt);
+        // Purchases and builds are the hero's: whoever does not steer by the stick gets nothing there.
+        Assert.Null(s.Catalogue.Create(Zone(s, TagsAndLayers.BuyRectTag, "purchase spot"), worker));
+        Assert.Null(s.Catalogue.Create(Zone(s, TagsAndLayers.BuyRectTag, "build area"), worker));
+    }
+
+    [Fact]
+    public void Every_tag_a_row_asks_for_is_declared()
+    {
+        Assert.NotEmpty(InteractorCatalogue.RowTags);
+        Assert.All(InteractorCatalogue.RowTags, tag => Assert.Contains(tag, TagsAndLayers.Tags));
+    }
+
+    /// <summary>A zone's trigger, tagged <paramref name="tag"/>, with the component a kind of zone carries.</summary>
+    private static Collider Zone(RunnerScene s, string tag, string zone)
+    {
+        switch (zone)
+        {
+            case "purchase spot":
+                var spot = PurchaseSpot.Build(s.Scene.Create("Content"), "cashier_br", SpotKinds.Cashier);
+                spot.SceneObject.Tag = tag;
+                return spot.rectCollider;
+            case "build area":
+                var area = s.Zone(tag, withPile: false);
+                area.SceneObject.AddComponent(new RoomBuildArea());
+                return area;
+            default:
+                return s.Zone(tag, withPile: zone == "cash pile");
+        }
+    }
+
+    /// <summary>Someone who is not the hero: no stick, no runner, just a component of its own.</summary>
+    private sealed class StallWorker : Component;
+}
