@@ -1,3 +1,4 @@
+using Mall.Engine.Injection;
 using Mall.Engine.Routines;
 using Mall.Engine.Scenes;
 
@@ -43,6 +44,7 @@ public sealed class GraphOwner : Component
     public GraphOutcome Outcome => Instance?.Outcome ?? GraphOutcome.None;
 
     /// <summary>Called by the container that injects the agent's components.</summary>
+    [Inject]
     public void Construct() => IsInjected = true;
 
     /// <summary>Starts a run: fires the graph's start nodes at once. Does nothing while a run is under way.</summary>

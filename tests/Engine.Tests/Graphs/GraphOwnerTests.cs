@@ -102,6 +102,7 @@ public sealed class GraphOwnerTests
     {
         private Visit? visit;
 
+        [Inject]
         public void Construct(Visit visit) => this.visit = visit;
 
         protected override void DeclarePorts() => AddValueOutput("Value", () => visit?.Room);
