@@ -1,21 +1,29 @@
+using Mall.Engine.Animation;
+using Mall.Engine.Cameras;
+using Mall.Engine.Effects;
+using Mall.Engine.Injection;
 using Mall.Engine.Input;
+using Mall.Engine.Physics;
+using Mall.Engine.Rendering;
 using Mall.Engine.Routines;
 using Mall.Engine.Scenes;
 using Mall.Engine.Tasks;
 using Mall.Engine.Tweens;
+using Mall.Engine.UI;
 using Microsoft.Extensions.Logging;
 
 namespace Mall.Engine;
 
 /// <summary>
 /// One running game: its clock, random numbers, input, log, scenes, scheduler and systems.
-/// <see cref="Frame"/> runs exactly one frame in the engine's fixed order.
+/// <see cref="Frame"/> runs exactly one frame, as <see cref="FrameSchedule"/> declares it; the
+/// engine systems are made with the world, so none joins the frame by being asked for.
 /// </summary>
 public sealed partial class World : IDisposable
 {
     [ThreadStatic] private static World? current;
 
-    private readonly FrameSystems systems = new();
+    private readonly FrameSchedule schedule;
     private readonly int maxFixedSteps;
     private float fixedAccumulator;
 
@@ -23,6 +31,7 @@ public sealed partial class World : IDisposable
     {
         options ??= new WorldOptions();
         maxFixedSteps = options.MaxFixedStepsPerFrame;
+        schedule = options.Schedule;
         LoggerFactory = options.LoggerFactory;
         Log = LoggerFactory.CreateLogger("Mall");
         Random = new GameRandom(options.Seed);
@@ -31,6 +40,7 @@ public sealed partial class World : IDisposable
         Scheduler = new FrameScheduler(this);
         Tweens = new TweenRunner(this);
         Scenes = new SceneLoader(this);
+        Physics = new PhysicsWorld(this);
         SynchronizationContext = new WorldSynchronizationContext(Scheduler);
     }
 
@@ -61,6 +71,22 @@ public sealed partial class World : IDisposable
 
     public TweenRunner Tweens { get; }
 
+    /// <summary>Colliders, bodies and triggers; queries into caller buffers.</summary>
+    public PhysicsWorld Physics { get; }
+
+    public AnimationSystem Animation { get; } = new();
+
+    public ParticleSimulation Particles { get; } = new();
+
+    /// <summary>What the host draws with in the render phase; headless hosts leave it empty.</summary>
+    public IFrameRenderer? Renderer { get; set; }
+
+    internal CameraRig CameraRig { get; } = new();
+
+    internal WorldAnchorSystem WorldAnchors { get; } = new();
+
+    internal ContextTicker ContextTicker { get; } = new();
+
     internal ComponentRunner Components { get; }
 
     internal WorldSynchronizationContext SynchronizationContext { get; }
@@ -70,10 +96,6 @@ public sealed partial class World : IDisposable
 
     /// <summary>Raised when a component goes live (enabled on an active object) or stops being live.</summary>
     public event Action<Component, bool>? ComponentLiveChanged;
-
-    public void AddSystem(FramePhase phase, IFrameSystem system, int order = 0) => systems.Add(phase, system, order);
-
-    public void RemoveSystem(FramePhase phase, IFrameSystem system) => systems.Remove(phase, system);
 
     /// <summary>Makes this world the ambient one of the calling thread until the scope is disposed.</summary>
     public AmbientScope Enter() => new(this);
@@ -101,22 +123,15 @@ public sealed partial class World : IDisposable
     {
         using var scope = Enter();
         Time.BeginFrame(unscaledDelta);
-        Input.BeginFrame();
-        Components.MergePending();
-        RunFixedSteps();
-        Components.RunUpdate();
-        systems.Run(FramePhase.Tick, this);
-        Routines.RunFrame();
-        Scheduler.RunFrame();
-        Tweens.Update();
-        systems.Run(FramePhase.Animation, this);
-        Components.RunLateUpdate();
-        systems.Run(FramePhase.LateTick, this);
-        TearDownDestroyed();
-        systems.Run(FramePhase.EndOfFrame, this);
+        var stages = schedule.Stages;
+        for (var i = 0; i < stages.Length; i++)
+        {
+            if (stages[i].Phase == FramePhase.FixedStep) RunFixedSteps(stages[i]);
+            else stages[i].Run(this);
+        }
     }
 
-    private void RunFixedSteps()
+    private void RunFixedSteps(FrameStage fixedStep)
     {
         fixedAccumulator += Time.ScaledFrameDelta;
         var step = Time.FixedDeltaTime;
@@ -126,10 +141,7 @@ public sealed partial class World : IDisposable
             fixedAccumulator -= step;
             steps++;
             Time.BeginFixedStep();
-            Components.RunFixedUpdate();
-            Routines.RunFixedStep();
-            Scheduler.RunFixedStep();
-            systems.Run(FramePhase.FixedStep, this);
+            fixedStep.Run(this);
             Time.EndFixedStep();
         }
 
