@@ -21,8 +21,6 @@ namespace Mall.Engine;
 /// </summary>
 public sealed partial class World : IDisposable
 {
-    [ThreadStatic] private static World? current;
-
     private readonly FrameSchedule schedule;
     private readonly int maxFixedSteps;
     private float fixedAccumulator;
@@ -41,11 +39,8 @@ public sealed partial class World : IDisposable
         Tweens = new TweenRunner(this);
         Scenes = new SceneLoader(this);
         Physics = new PhysicsWorld(this);
-        SynchronizationContext = new WorldSynchronizationContext(Scheduler);
+        SynchronizationContext = new WorldSynchronizationContext(this);
     }
-
-    /// <summary>The world whose frame (or host) runs on this thread; the ambient world of <see cref="Frames"/>.</summary>
-    public static World? Current => current;
 
     public GameClock Time { get; } = new();
 
@@ -97,27 +92,6 @@ public sealed partial class World : IDisposable
     /// <summary>Raised when a component goes live (enabled on an active object) or stops being live.</summary>
     public event Action<Component, bool>? ComponentLiveChanged;
 
-    /// <summary>Makes this world the ambient one of the calling thread until the scope is disposed.</summary>
-    public AmbientScope Enter() => new(this);
-
-    /// <summary>
-    /// Makes this world the ambient one of the calling thread for good, continuations included
-    /// (hosts do this, so code awaited outside a frame still resumes on the loop).
-    /// </summary>
-    public void MakeCurrent()
-    {
-        current = this;
-        System.Threading.SynchronizationContext.SetSynchronizationContext(SynchronizationContext);
-    }
-
-    /// <summary>Undoes <see cref="MakeCurrent"/> when this world is the ambient one.</summary>
-    public void LeaveCurrent()
-    {
-        if (current != this) return;
-        current = null;
-        if (System.Threading.SynchronizationContext.Current == SynchronizationContext) System.Threading.SynchronizationContext.SetSynchronizationContext(null);
-    }
-
     /// <summary>Runs one frame of <paramref name="unscaledDelta"/> seconds.</summary>
     public void Frame(float unscaledDelta)
     {
@@ -161,26 +135,5 @@ public sealed partial class World : IDisposable
         Disposing?.Invoke();
         Tweens.KillEverything();
         Scheduler.CancelAll();
-    }
-
-    /// <summary>Restores the previous ambient world when disposed.</summary>
-    public readonly struct AmbientScope : IDisposable
-    {
-        private readonly World? previous;
-        private readonly SynchronizationContext? previousContext;
-
-        internal AmbientScope(World world)
-        {
-            previous = current;
-            previousContext = System.Threading.SynchronizationContext.Current;
-            current = world;
-            System.Threading.SynchronizationContext.SetSynchronizationContext(world.SynchronizationContext);
-        }
-
-        public void Dispose()
-        {
-            current = previous;
-            System.Threading.SynchronizationContext.SetSynchronizationContext(previousContext);
-        }
     }
 }
