@@ -1,5 +1,4 @@
 using System.Numerics;
-using Mall.Engine.Scenes;
 
 namespace Mall.Engine.Physics;
 
@@ -21,10 +20,10 @@ internal sealed class PhysicsQueries(ColliderRegistry registry)
     private int rayMask;
     private QueryTriggers rayTriggers;
 
-    public int OverlapSphere(Vector3 center, float radius, Collider[] results, int layerMask = Layers.Everything, QueryTriggers queryTriggers = QueryTriggers.Collide) =>
+    public int OverlapSphere(Vector3 center, float radius, Collider[] results, int layerMask, QueryTriggers queryTriggers) =>
         Overlap(WorldShape.Round(center, center, MathF.Abs(radius)), results, layerMask, queryTriggers);
 
-    public int OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion rotation, Collider[] results, int layerMask = Layers.Everything, QueryTriggers queryTriggers = QueryTriggers.Collide) =>
+    public int OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion rotation, Collider[] results, int layerMask, QueryTriggers queryTriggers) =>
         Overlap(WorldShape.Box(center, halfExtents, Quaternion.Normalize(rotation)), results, layerMask, queryTriggers);
 
     private int Overlap(in WorldShape query, Collider[] results, int layerMask, QueryTriggers queryTriggers)
@@ -50,7 +49,7 @@ internal sealed class PhysicsQueries(ColliderRegistry registry)
         return count;
     }
 
-    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, int layerMask = Layers.Everything, QueryTriggers queryTriggers = QueryTriggers.Collide)
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, int layerMask, QueryTriggers queryTriggers)
     {
         hits.Clear();
         nearest = default;
@@ -61,7 +60,7 @@ internal sealed class PhysicsQueries(ColliderRegistry registry)
         return hit.Collider != null;
     }
 
-    public int RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, RaycastHit[] results, int layerMask = Layers.Everything, QueryTriggers queryTriggers = QueryTriggers.Collide)
+    public int RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, RaycastHit[] results, int layerMask, QueryTriggers queryTriggers)
     {
         ArgumentNullException.ThrowIfNull(results);
         hits.Clear();
