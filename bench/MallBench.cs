@@ -24,7 +24,7 @@ public static class MallBench
             FrameBench.Measure("mall, fresh game", host, warmupFrames: 600, frames: 3000).Print(output);
             AddWalkers(host);
             FrameBench.Measure($"mall, {Walkers} walkers", host, warmupFrames: 600, frames: 3000).Print(output);
-            output.WriteLine($"{"",-28} {PhysicsWorld.Of(host.World).ColliderCount} colliders");
+            output.WriteLine($"{"",-28} {host.World.Physics.ColliderCount} colliders");
         }
         finally
         {

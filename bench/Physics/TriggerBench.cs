@@ -24,7 +24,7 @@ public static class TriggerBench
         stats.Print(output);
         var events = 0L;
         foreach (var zone in zones) events += zone.Events;
-        output.WriteLine($"{"",-28} {events} trigger events, {PhysicsWorld.Of(host.World).ColliderCount} colliders");
+        output.WriteLine($"{"",-28} {events} trigger events, {host.World.Physics.ColliderCount} colliders");
     }
 
     private static HeadlessHost Build(out List<ZoneCounter> zones)

@@ -76,8 +76,8 @@ public sealed class DesktopHost(DesktopOptions options)
         var pauses = new PauseWatcher(ApplicationEvents.Of(world));
         var overlay = new FrameTimeOverlay();
         var pacer = new FramePacer(TargetFps);
-        var screenshotDue = options.ScreenshotPath != null;
-        var shotFolder = options.SaveDirectory ?? Directory.GetCurrentDirectory();
+        var painter = new WindowPainter(renderer, overlay, options, log);
+        world.Renderer = painter;
         pacer.Restart();
         while (!Raylib.WindowShouldClose())
         {
@@ -86,21 +86,8 @@ public sealed class DesktopHost(DesktopOptions options)
 
             pauses.Poll();
             RaylibInput.Publish(world);
+            painter.Elapsed = elapsed;
             world.Frame(MathF.Min((float)pacer.FrameSeconds, MaxFrameTime));
-            if (world.Input.WasPressed(Key.F3)) overlay.Visible = !overlay.Visible;
-
-            Raylib.BeginDrawing();
-            renderer.Render(world);
-            UiRenderer.Draw(world, renderer.Font);
-            if (screenshotDue && elapsed >= options.ScreenshotAfter)
-            {
-                Screenshots.Save(options.ScreenshotPath!, log);
-                screenshotDue = false;
-            }
-
-            if (world.Input.WasPressed(Key.F12)) Screenshots.Save(Screenshots.NameFor(shotFolder, world.Time.FrameCount), log);
-            overlay.Draw(renderer.Font, renderer.LastFrame);
-            Raylib.EndDrawing();
             pacer.EndFrame();
             overlay.Record(pacer.FrameSeconds, pacer.BusySeconds);
         }

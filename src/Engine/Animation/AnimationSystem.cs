@@ -6,34 +6,23 @@ namespace Mall.Engine.Animation;
 /// Evaluates every live <see cref="Animator"/> of a world once a frame, in the animation phase
 /// (after scheduled work, before late update), with the frame's scaled time step.
 /// </summary>
-public sealed class AnimationSystem : IFrameSystem
+public sealed class AnimationSystem
 {
     private readonly SlotList<Animator> animators = new();
     private Animator?[] running = [];
 
-    private AnimationSystem()
+    internal AnimationSystem()
     {
     }
 
     /// <summary>The live animators, in no particular order.</summary>
     public IReadOnlyList<Animator> Animators => animators.Items;
 
-    // The lookup comes first because the factory captures the world, which would allocate on every call.
-    public static AnimationSystem Of(World world) => world.Services.Get<AnimationSystem>() ?? Create(world);
-
-    private static AnimationSystem Create(World world) => world.Services.GetOrAdd(() =>
-    {
-        var system = new AnimationSystem();
-        world.AddSystem(FramePhase.Animation, system);
-        return system;
-    });
-
-    public void Run(World world)
+    internal void Run(float dt)
     {
         var count = animators.Count;
         if (running.Length < count) running = new Animator[Math.Max(count, running.Length * 2)];
         animators.CopyTo(running!);
-        var dt = world.Time.DeltaTime;
 
         // A clip may switch objects off mid-pass; those animators sit this frame out.
         for (var i = 0; i < count; i++)

@@ -91,9 +91,9 @@ public sealed partial class Animator : Component, ISlotted
         Rig?.Apply(finalPose);
     }
 
-    protected override void OnEnable() => AnimationSystem.Of(World).Add(this);
+    protected override void OnEnable() => World.Animation.Add(this);
 
-    protected override void OnDisable() => AnimationSystem.Of(World).Remove(this);
+    protected override void OnDisable() => World.Animation.Remove(this);
 
     private LayerPlayback Layer(int index)
     {

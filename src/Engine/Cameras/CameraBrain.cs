@@ -59,7 +59,7 @@ public sealed class CameraBrain : Component
 
     internal void Place(float deltaTime)
     {
-        var next = CameraRig.Of(World).Pick();
+        var next = World.CameraRig.Pick();
         if (next != ActiveVirtualCamera) Switch(next);
         if (ActiveVirtualCamera == null) return;
 
@@ -83,9 +83,9 @@ public sealed class CameraBrain : Component
         Apply(target);
     }
 
-    protected override void OnEnable() => CameraRig.Of(World).Add(this);
+    protected override void OnEnable() => World.CameraRig.Add(this);
 
-    protected override void OnDisable() => CameraRig.Of(World).Remove(this);
+    protected override void OnDisable() => World.CameraRig.Remove(this);
 
     private void Switch(VirtualCamera? next)
     {

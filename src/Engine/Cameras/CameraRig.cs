@@ -4,30 +4,17 @@ namespace Mall.Engine.Cameras;
 
 /// <summary>
 /// The camera rig of a world: the active virtual cameras and the brains. Once a frame, in the
-/// late-tick phase after every LateUpdate (so followed targets have moved), it updates the
-/// virtual cameras and then lets each brain place its camera.
+/// late-tick phase after every LateUpdate and late-tickable service (so followed targets have
+/// moved) and before world-anchored UI, it updates the virtual cameras and then lets each brain
+/// place its camera.
 /// </summary>
-internal sealed class CameraRig : IFrameSystem
+internal sealed class CameraRig
 {
-    /// <summary>After the container's late-tickable services (order 0), before world-anchored UI (1000).</summary>
-    public const int Order = 500;
-
     private readonly SlotList<VirtualCamera> cameras = new();
     private readonly List<CameraBrain> brains = [];
     private long activations;
 
     public IReadOnlyList<VirtualCamera> Cameras => cameras.Items;
-
-    // The lookup comes first because the factory captures the world, which would allocate on
-    // every call (the brain asks each frame).
-    public static CameraRig Of(World world) => world.Services.Get<CameraRig>() ?? Create(world);
-
-    private static CameraRig Create(World world) => world.Services.GetOrAdd(() =>
-    {
-        var rig = new CameraRig();
-        world.AddSystem(FramePhase.LateTick, rig, Order);
-        return rig;
-    });
 
     public void Add(VirtualCamera camera)
     {
@@ -64,9 +51,8 @@ internal sealed class CameraRig : IFrameSystem
         return best;
     }
 
-    public void Run(World world)
+    public void Run(float dt)
     {
-        var dt = world.Time.DeltaTime;
         for (var i = 0; i < cameras.Count; i++) cameras[i].UpdateState(dt);
         for (var i = 0; i < brains.Count; i++) brains[i].Place(dt);
     }

@@ -45,7 +45,7 @@ public sealed class VirtualCamera : Component, ISlotted
 
     /// <summary>Whether a brain shows this camera now, alone or as part of a blend.</summary>
     /// <remarks>Hides the engine's internal lifecycle flag of the same name, which <see cref="Component.IsActiveAndEnabled"/> reports.</remarks>
-    public new bool IsLive => IsActiveAndEnabled && CameraRig.Of(World).IsLive(this);
+    public new bool IsLive => IsActiveAndEnabled && World.CameraRig.IsLive(this);
 
     internal long ActivationOrder { get; set; }
 
@@ -86,10 +86,10 @@ public sealed class VirtualCamera : Component, ISlotted
     protected override void OnEnable()
     {
         hasTracked = false;
-        CameraRig.Of(World).Add(this);
+        World.CameraRig.Add(this);
     }
 
-    protected override void OnDisable() => CameraRig.Of(World).Remove(this);
+    protected override void OnDisable() => World.CameraRig.Remove(this);
 
     private Vector3 Damp(Vector3 from, Vector3 to, Quaternion rotation, float deltaTime)
     {

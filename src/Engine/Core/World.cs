@@ -1,21 +1,27 @@
+using Mall.Engine.Animation;
+using Mall.Engine.Cameras;
+using Mall.Engine.Effects;
+using Mall.Engine.Injection;
 using Mall.Engine.Input;
+using Mall.Engine.Physics;
+using Mall.Engine.Rendering;
 using Mall.Engine.Routines;
 using Mall.Engine.Scenes;
 using Mall.Engine.Tasks;
 using Mall.Engine.Tweens;
+using Mall.Engine.UI;
 using Microsoft.Extensions.Logging;
 
 namespace Mall.Engine;
 
 /// <summary>
 /// One running game: its clock, random numbers, input, log, scenes, scheduler and systems.
-/// <see cref="Frame"/> runs exactly one frame in the engine's fixed order.
+/// <see cref="Frame"/> runs exactly one frame, as <see cref="FrameSchedule"/> declares it; the
+/// engine systems are made with the world, so none joins the frame by being asked for.
 /// </summary>
 public sealed partial class World : IDisposable
 {
-    [ThreadStatic] private static World? current;
-
-    private readonly FrameSystems systems = new();
+    private readonly FrameSchedule schedule;
     private readonly int maxFixedSteps;
     private float fixedAccumulator;
 
@@ -23,6 +29,7 @@ public sealed partial class World : IDisposable
     {
         options ??= new WorldOptions();
         maxFixedSteps = options.MaxFixedStepsPerFrame;
+        schedule = options.Schedule;
         LoggerFactory = options.LoggerFactory;
         Log = LoggerFactory.CreateLogger("Mall");
         Random = new GameRandom(options.Seed);
@@ -31,11 +38,9 @@ public sealed partial class World : IDisposable
         Scheduler = new FrameScheduler(this);
         Tweens = new TweenRunner(this);
         Scenes = new SceneLoader(this);
-        SynchronizationContext = new WorldSynchronizationContext(Scheduler);
+        Physics = new PhysicsWorld(this);
+        SynchronizationContext = new WorldSynchronizationContext(this);
     }
-
-    /// <summary>The world whose frame (or host) runs on this thread; the ambient world of <see cref="Frames"/>.</summary>
-    public static World? Current => current;
 
     public GameClock Time { get; } = new();
 
@@ -65,6 +70,22 @@ public sealed partial class World : IDisposable
 
     public TweenRunner Tweens { get; }
 
+    /// <summary>Colliders, bodies and triggers; queries into caller buffers.</summary>
+    public PhysicsWorld Physics { get; }
+
+    public AnimationSystem Animation { get; } = new();
+
+    public ParticleSimulation Particles { get; } = new();
+
+    /// <summary>What the host draws with in the render phase; headless hosts leave it empty.</summary>
+    public IFrameRenderer? Renderer { get; set; }
+
+    internal CameraRig CameraRig { get; } = new();
+
+    internal WorldAnchorSystem WorldAnchors { get; } = new();
+
+    internal ContextTicker ContextTicker { get; } = new();
+
     internal ComponentRunner Components { get; }
 
     internal WorldSynchronizationContext SynchronizationContext { get; }
@@ -75,52 +96,20 @@ public sealed partial class World : IDisposable
     /// <summary>Raised when a component goes live (enabled on an active object) or stops being live.</summary>
     public event Action<Component, bool>? ComponentLiveChanged;
 
-    public void AddSystem(FramePhase phase, IFrameSystem system, int order = 0) => systems.Add(phase, system, order);
-
-    public void RemoveSystem(FramePhase phase, IFrameSystem system) => systems.Remove(phase, system);
-
-    /// <summary>Makes this world the ambient one of the calling thread until the scope is disposed.</summary>
-    public AmbientScope Enter() => new(this);
-
-    /// <summary>
-    /// Makes this world the ambient one of the calling thread for good, continuations included
-    /// (hosts do this, so code awaited outside a frame still resumes on the loop).
-    /// </summary>
-    public void MakeCurrent()
-    {
-        current = this;
-        System.Threading.SynchronizationContext.SetSynchronizationContext(SynchronizationContext);
-    }
-
-    /// <summary>Undoes <see cref="MakeCurrent"/> when this world is the ambient one.</summary>
-    public void LeaveCurrent()
-    {
-        if (current != this) return;
-        current = null;
-        if (System.Threading.SynchronizationContext.Current == SynchronizationContext) System.Threading.SynchronizationContext.SetSynchronizationContext(null);
-    }
-
     /// <summary>Runs one frame of <paramref name="unscaledDelta"/> seconds.</summary>
     public void Frame(float unscaledDelta)
     {
         using var scope = Enter();
         Time.BeginFrame(unscaledDelta);
-        Input.BeginFrame();
-        Components.MergePending();
-        RunFixedSteps();
-        Components.RunUpdate();
-        systems.Run(FramePhase.Tick, this);
-        Routines.RunFrame();
-        Scheduler.RunFrame();
-        Tweens.Update();
-        systems.Run(FramePhase.Animation, this);
-        Components.RunLateUpdate();
-        systems.Run(FramePhase.LateTick, this);
-        TearDownDestroyed();
-        systems.Run(FramePhase.EndOfFrame, this);
+        var stages = schedule.Stages;
+        for (var i = 0; i < stages.Length; i++)
+        {
+            if (stages[i].Phase == FramePhase.FixedStep) RunFixedSteps(stages[i]);
+            else stages[i].Run(this);
+        }
     }
 
-    private void RunFixedSteps()
+    private void RunFixedSteps(FrameStage fixedStep)
     {
         fixedAccumulator += Time.ScaledFrameDelta;
         var step = Time.FixedDeltaTime;
@@ -130,10 +119,7 @@ public sealed partial class World : IDisposable
             fixedAccumulator -= step;
             steps++;
             Time.BeginFixedStep();
-            Components.RunFixedUpdate();
-            Routines.RunFixedStep();
-            Scheduler.RunFixedStep();
-            systems.Run(FramePhase.FixedStep, this);
+            fixedStep.Run(this);
             Time.EndFixedStep();
         }
 
@@ -153,26 +139,5 @@ public sealed partial class World : IDisposable
         Disposing?.Invoke();
         Tweens.KillEverything();
         Scheduler.CancelAll();
-    }
-
-    /// <summary>Restores the previous ambient world when disposed.</summary>
-    public readonly struct AmbientScope : IDisposable
-    {
-        private readonly World? previous;
-        private readonly SynchronizationContext? previousContext;
-
-        internal AmbientScope(World world)
-        {
-            previous = current;
-            previousContext = System.Threading.SynchronizationContext.Current;
-            current = world;
-            System.Threading.SynchronizationContext.SetSynchronizationContext(world.SynchronizationContext);
-        }
-
-        public void Dispose()
-        {
-            current = previous;
-            System.Threading.SynchronizationContext.SetSynchronizationContext(previousContext);
-        }
     }
 }

@@ -12,4 +12,7 @@ public sealed class WorldOptions
 
     /// <summary>At most this many fixed steps run in one frame; the rest of a backlog is dropped.</summary>
     public int MaxFixedStepsPerFrame { get; init; } = 5;
+
+    /// <summary>The frame every world runs; tests may run it with probes added.</summary>
+    internal FrameSchedule Schedule { get; init; } = FrameSchedule.Default;
 }

@@ -2,7 +2,6 @@ namespace Mall.Engine.Effects;
 
 public sealed partial class ParticleSystem
 {
-    private ParticleSimulation? simulation;
     private SimulationSlot? slot;
     private bool emitting;
 
@@ -67,12 +66,11 @@ public sealed partial class ParticleSystem
 
     private void Join()
     {
-        simulation ??= ParticleSimulation.Of(World);
-        simulation.Add(slot ??= new SimulationSlot(this));
+        World.Particles.Add(slot ??= new SimulationSlot(this));
     }
 
     private void Leave()
     {
-        if (slot != null) simulation?.Remove(slot);
+        if (slot != null) World.Particles.Remove(slot);
     }
 }

@@ -62,7 +62,7 @@ internal sealed class ContextKernel
         tickables = services.OfType<ITickable>().ToArray();
         lateTickables = services.OfType<ILateTickable>().ToArray();
         disposables = services.OfType<IDisposable>().ToArray();
-        if (tickables.Length > 0 || lateTickables.Length > 0) ContextTicker.Of(Container.World).Add(this);
+        if (tickables.Length > 0 || lateTickables.Length > 0) Container.World.ContextTicker.Add(this);
         foreach (var service in initializables) service.Initialize();
     }
 

@@ -5,36 +5,21 @@ namespace Mall.Engine.Injection;
 /// components' Update) and the LateTick phase, outermost context first, then in the order the
 /// contexts started. Contexts that start during a frame join at the next one.
 /// </summary>
-internal sealed class ContextTicker : IFrameSystem
+internal sealed class ContextTicker
 {
     private readonly List<ContextKernel> kernels = [];
     private readonly List<ContextKernel> joining = [];
 
-    private ContextTicker()
-    {
-    }
-
-    // The lookup comes first because the factory captures the world, which would allocate on every call.
-    public static ContextTicker Of(World world) => world.Services.Get<ContextTicker>() ?? Create(world);
-
-    private static ContextTicker Create(World world) => world.Services.GetOrAdd(() =>
-    {
-        var ticker = new ContextTicker();
-        world.AddSystem(FramePhase.Tick, ticker);
-        world.AddSystem(FramePhase.LateTick, new LatePhase(ticker));
-        return ticker;
-    });
-
     public void Add(ContextKernel kernel) => joining.Add(kernel);
 
-    public void Run(World world)
+    public void Tick()
     {
         Merge();
         for (var i = 0; i < kernels.Count; i++)
             if (kernels[i].Ticking) kernels[i].Tick();
     }
 
-    private void RunLate()
+    public void LateTick()
     {
         for (var i = 0; i < kernels.Count; i++)
             if (kernels[i].Ticking) kernels[i].LateTick();
@@ -54,10 +39,5 @@ internal sealed class ContextTicker : IFrameSystem
         }
 
         joining.Clear();
-    }
-
-    private sealed class LatePhase(ContextTicker ticker) : IFrameSystem
-    {
-        public void Run(World world) => ticker.RunLate();
     }
 }

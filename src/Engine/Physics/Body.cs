@@ -62,7 +62,7 @@ public sealed class Body : Component, ISlotted
         return pendingMove;
     }
 
-    protected override void OnEnable() => PhysicsWorld.Of(World).Register(this);
+    protected override void OnEnable() => World.Physics.Register(this);
 
     protected override void OnDisable()
     {

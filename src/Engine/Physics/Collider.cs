@@ -51,7 +51,7 @@ public abstract partial class Collider : Component
     /// <summary>The shape in world space for the given object-to-world matrix.</summary>
     internal abstract WorldShape ComputeShape(in Matrix4x4 localToWorld);
 
-    protected sealed override void OnEnable() => PhysicsWorld.Of(World).Register(this);
+    protected sealed override void OnEnable() => World.Physics.Register(this);
 
     protected sealed override void OnDisable() => Registry?.Unregister(this);
 

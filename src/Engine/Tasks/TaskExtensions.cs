@@ -5,14 +5,15 @@ namespace Mall.Engine.Tasks;
 /// <summary>Fire-and-forget for game tasks: faults are logged, cancellation is ignored.</summary>
 public static class TaskExtensions
 {
-    public static void Forget(this Task task, ILogger? log = null)
+    /// <summary>Lets <paramref name="task"/> run on by itself; a fault goes to <paramref name="log"/> (the world's, mostly).</summary>
+    public static void Forget(this Task task, ILogger log)
     {
+        ArgumentNullException.ThrowIfNull(log);
         if (task.IsCompletedSuccessfully) return;
-        log ??= World.Current?.Log;
         ForgetCore(task, log);
     }
 
-    private static async void ForgetCore(Task task, ILogger? log)
+    private static async void ForgetCore(Task task, ILogger log)
     {
         try
         {
@@ -23,7 +24,7 @@ public static class TaskExtensions
         }
         catch (Exception e)
         {
-            (log ?? World.Current?.Log)?.LogError(e, "A forgotten task failed");
+            log.LogError(e, "A forgotten task failed");
         }
     }
 }

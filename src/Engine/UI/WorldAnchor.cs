@@ -12,13 +12,10 @@ namespace Mall.Engine.UI;
 /// behind the camera or nearer than its near plane. With no target, no position or no camera
 /// it stays where it is.
 /// <para>Placed late in the frame: after LateUpdate and after the camera rig moved the camera
-/// (a late-tick system at <see cref="ProjectionOrder"/>), so the element never lags the picture by a frame.</para>
+/// (the last late-tick slot of the frame schedule), so the element never lags the picture by a frame.</para>
 /// </summary>
 public sealed class WorldAnchor : Component, ISlotted
 {
-    /// <summary>Order of the late-tick pass that places anchored elements; the camera rig runs before it.</summary>
-    public const int ProjectionOrder = 1000;
-
     internal int RegistryIndex { get; set; } = -1;
 
     int ISlotted.RegistryIndex { get => RegistryIndex; set => RegistryIndex = value; }
@@ -54,11 +51,11 @@ public sealed class WorldAnchor : Component, ISlotted
         if (!IsBehindCamera) rect.Position = new Vector2(screen.X, screen.Y);
     }
 
-    protected override void OnEnable() => WorldAnchorSystem.Of(World).Add(this);
+    protected override void OnEnable() => World.WorldAnchors.Add(this);
 
     protected override void OnDisable()
     {
-        WorldAnchorSystem.Of(World).Remove(this);
+        World.WorldAnchors.Remove(this);
         if (GetComponent<RectTransform>() is { } rect) rect.Culled = false;
         IsBehindCamera = false;
     }

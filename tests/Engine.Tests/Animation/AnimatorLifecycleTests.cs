@@ -18,7 +18,7 @@ public sealed class AnimatorLifecycleTests
 
         Assert.Equal("A", f.Current);
         Assert.Equal(time, f.Animator.GetCurrentStateInfo(0).NormalizedTime);
-        Assert.DoesNotContain(f.Animator, AnimationSystem.Of(f.Host.World).Animators);
+        Assert.DoesNotContain(f.Animator, f.Host.World.Animation.Animators);
 
         f.Object.SetActive(true);
         Assert.Equal("A", f.Current);
@@ -33,7 +33,7 @@ public sealed class AnimatorLifecycleTests
     public void ADisabledAnimatorIsNotEvaluatedAndADestroyedOneLeavesTheSystem()
     {
         using var f = new AnimatorFixture();
-        var system = AnimationSystem.Of(f.Host.World);
+        var system = f.Host.World.Animation;
         f.Host.RunFrames(3);
         Assert.Contains(f.Animator, system.Animators);
 

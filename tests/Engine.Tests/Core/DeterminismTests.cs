@@ -44,7 +44,7 @@ public sealed class DeterminismTests
         protected override void Start()
         {
             StartRoutine(Hop());
-            if (Name == "wanderer 0") Spawn().Forget();
+            if (Name == "wanderer 0") Spawn().Forget(World.Log);
         }
 
         protected override void Update()

@@ -1,3 +1,4 @@
+using Mall.Engine.Rendering;
 using Mall.Engine.Routines;
 using Mall.Engine.Tasks;
 using Mall.Engine.Tests.Support;
@@ -7,12 +8,34 @@ namespace Mall.Engine.Tests.Core;
 public sealed class FrameOrderTests
 {
     [Fact]
-    public void OneFrameRunsItsPhasesInOrder()
+    public void TheScheduleDeclaresEveryPhaseInOrderAndTheSlotOfEverySystem()
+    {
+        var declared = FrameSchedule.Default.Stages.Select(s => $"{s.Phase}: {string.Join(", ", s.Slots.Select(slot => slot.Name))}");
+
+        Assert.Equal(
+            [
+                "Input: input, joining components",
+                "FixedStep: fixed update, fixed-step routines, fixed-step waits, physics",
+                "Update: update",
+                "Tick: tickables",
+                "ScheduledWork: routines, waits and timers, tweens",
+                "Animation: animators",
+                "LateUpdate: late update",
+                "LateTick: late tickables, particles, camera rig, world anchors",
+                "Render: host",
+                "EndOfFrame: teardown",
+            ],
+            declared);
+        Assert.Equal(Enum.GetValues<FramePhase>(), FrameSchedule.Default.Stages.Select(s => s.Phase));
+    }
+
+    [Fact]
+    public void OneFrameRunsTheDeclaredSlotsInOrderWithTheirWorkInside()
     {
         var log = new List<string>();
-        using var host = TestHost.Create(out var scene);
+        using var host = TestHost.Create(out var scene, FrameSchedule.Default.Traced(log).Options());
         var world = host.World;
-        foreach (var phase in Enum.GetValues<FramePhase>()) world.AddSystem(phase, new RecordingSystem(log, phase.ToString()));
+        world.Renderer = new RecordingRenderer(log);
         var doomed = scene.AddRecorder(log, "doomed");
         var a = scene.AddRecorder(log, "a");
         world.Frame(0.02f);
@@ -21,8 +44,8 @@ public sealed class FrameOrderTests
         {
             a.StartRoutine(Resume(log, null, "routine"));
             a.StartRoutine(Resume(log, Wait.FixedStep, "routine.fixed"));
-            AfterAsync(Frames.NextFrame().AsTask(), log, "task").Forget();
-            AfterAsync(Frames.NextFixedStep(), log, "task.fixed").Forget();
+            AfterAsync(Frames.NextFrame().AsTask(), log, "task").Forget(world.Log);
+            AfterAsync(Frames.NextFixedStep(), log, "task.fixed").Forget(world.Log);
         }
 
         a.When("Update", () => doomed.SceneObject.Destroy());
@@ -31,41 +54,32 @@ public sealed class FrameOrderTests
 
         Assert.Equal(
             [
-                "doomed.FixedUpdate", "a.FixedUpdate", "routine.fixed", "task.fixed", "FixedStep",
-                "doomed.Update", "a.Update", "Tick",
-                "routine", "task", "Animation",
-                "a.LateUpdate", "LateTick",
-                "doomed.OnDisable", "doomed.OnDestroy", "EndOfFrame",
+                "input", "joining components",
+                "fixed update", "doomed.FixedUpdate", "a.FixedUpdate", "fixed-step routines", "routine.fixed", "fixed-step waits", "task.fixed", "physics",
+                "update", "doomed.Update", "a.Update",
+                "tickables",
+                "routines", "routine", "waits and timers", "task", "tweens",
+                "animators",
+                "late update", "a.LateUpdate",
+                "late tickables", "particles", "camera rig", "world anchors",
+                "host", "drawn",
+                "teardown", "doomed.OnDisable", "doomed.OnDestroy",
             ],
             log);
     }
 
     [Fact]
-    public void SystemsOfOnePhaseRunByOrderThenByRegistration()
+    public void TheFixedStepPhaseRunsOncePerStep()
     {
         var log = new List<string>();
-        using var host = TestHost.Create(out _);
-        host.World.AddSystem(FramePhase.Tick, new RecordingSystem(log, "late"), order: 10);
-        host.World.AddSystem(FramePhase.Tick, new RecordingSystem(log, "first"));
-        host.World.AddSystem(FramePhase.Tick, new RecordingSystem(log, "early"), order: -10);
-        host.World.AddSystem(FramePhase.Tick, new RecordingSystem(log, "second"));
-
-        host.RunFrames(1);
-
-        Assert.Equal(["early", "first", "second", "late"], log);
-    }
-
-    [Fact]
-    public void FixedStepSystemsRunOncePerStep()
-    {
-        var log = new List<string>();
-        using var host = TestHost.Create(out _);
-        host.World.AddSystem(FramePhase.FixedStep, new RecordingSystem(log, "physics"));
+        using var host = TestHost.Create(out _, FrameSchedule.Default.Traced(log).Options());
 
         host.World.Frame(0.05f);
         host.World.Frame(0.05f);
 
-        Assert.Equal(5, log.Count);
+        Assert.Equal(5, log.Count(s => s == "physics"));
+        Assert.Equal(5, log.Count(s => s == "fixed update"));
+        Assert.Equal(2, log.Count(s => s == "update"));
     }
 
     private static IEnumerator<object?> Resume(List<string> log, object? wait, string label)
@@ -78,5 +92,10 @@ public sealed class FrameOrderTests
     {
         await wait;
         log.Add(label);
+    }
+
+    private sealed class RecordingRenderer(List<string> log) : IFrameRenderer
+    {
+        public void Render(World world) => log.Add("drawn");
     }
 }

@@ -24,7 +24,7 @@ internal sealed class ParticleFixture : IDisposable
 
     public SceneObject Emitter { get; }
 
-    public ParticleSimulation Simulation => ParticleSimulation.Of(World);
+    public ParticleSimulation Simulation => World.Particles;
 
     public ParticleSystem Add(ParticleSystem system) => Emitter.AddComponent(system);
 

@@ -27,6 +27,8 @@ public sealed class LifecycleTests : IDisposable
 
     public sealed class C(Journal journal) : Logged(journal);
 
+    public sealed class D(Journal journal) : Logged(journal);
+
     public sealed class NeverMade : IInitializable
     {
         public NeverMade() => throw new InvalidOperationException("a transient binding must not be made for its lifecycle");
@@ -131,6 +133,25 @@ public sealed class LifecycleTests : IDisposable
         world.Frame(1 / 60f);
 
         Assert.Equal(["B.Initialize", "A.Initialize", "A.Tick", "B.Tick", "A.LateTick", "B.LateTick", "A.Tick", "A.LateTick", "B.Dispose"], journal.Entries);
+    }
+
+    [Fact]
+    public void UnloadingASceneDisposesItsObjectContextsInnermostAndNewestFirstThenTheSceneContext()
+    {
+        var scene = LoadScene("Main", c => c.BindInterfacesTo<A>().AsSingle(), s =>
+        {
+            var hero = s.Create("hero");
+            hero.AddComponent<GameObjectContext>().Installers.Add(new InlineInstaller(c => c.BindInterfacesTo<B>().AsSingle()));
+            s.Create("hand", hero).AddComponent<GameObjectContext>().Installers.Add(new InlineInstaller(c => c.BindInterfacesTo<C>().AsSingle()));
+        });
+        var late = scene.Create("late").AddComponent(new GameObjectContext());
+        late.Installers.Add(new InlineInstaller(c => c.BindInterfacesTo<D>().AsSingle()));
+        late.Run();
+        world.Frame(1 / 60f);
+
+        LoadScene("Next", _ => { });
+
+        Assert.Equal(["D.Dispose", "C.Dispose", "B.Dispose", "A.Dispose"], journal.Entries.Where(e => e.EndsWith(".Dispose", StringComparison.Ordinal)));
     }
 
     [Fact]

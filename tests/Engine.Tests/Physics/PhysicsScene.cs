@@ -58,5 +58,5 @@ public static class PhysicsScene
         for (var i = 0; i < steps; i++) host.RunFixedStep();
     }
 
-    public static PhysicsWorld Physics(this HeadlessHost host) => PhysicsWorld.Of(host.World);
+    public static PhysicsWorld Physics(this HeadlessHost host) => host.World.Physics;
 }

@@ -44,6 +44,38 @@ public sealed class TriggerDispatchTests
         Assert.Equal(["y.Exit(b)", "b.Exit(y)", "y.Exit(a)", "a.Exit(y)", "x.Exit(a)", "a.Exit(x)"], log);
     }
 
+    [Theory]
+    [InlineData("its transform is set")]
+    [InlineData("it is moved by MovePosition")]
+    [InlineData("it slides there by velocity")]
+    public void ABodyThatLeavesOneTriggerForAnotherInOneStepHearsTheExitBeforeTheEnter(string how)
+    {
+        var log = new List<string>();
+        using var host = TestHost.Create(out var scene);
+
+        // The trigger it moves into is made first, so by id alone its enter would come first.
+        var next = scene.AddBox("next", new Vector3(4f, 0f, 0f), new Vector3(2f), trigger: true);
+        var here = scene.AddBox("here", Vector3.Zero, new Vector3(2f), trigger: true);
+        var body = scene.AddBody<SphereCollider>("body", Vector3.Zero, s => s.Radius = 0.3f, kinematic: how != "it slides there by velocity");
+        foreach (var c in new Component[] { next, here, body }) c.Listen(log);
+        host.RunFixedStep();
+        Assert.Equal(["body.Enter(here)", "here.Enter(body)"], log);
+
+        log.Clear();
+        var target = new Vector3(4f, 0f, 0f);
+        switch (how)
+        {
+            case "its transform is set": body.Transform.Position = target; break;
+            case "it is moved by MovePosition": body.MovePosition(target); break;
+            default: body.Velocity = target / host.World.Time.FixedDeltaTime; break;
+        }
+
+        host.RunFixedStep();
+        body.Velocity = Vector3.Zero;
+
+        Assert.Equal(["body.Exit(here)", "here.Exit(body)", "body.Enter(next)", "next.Enter(body)"], log);
+    }
+
     [Fact]
     public void AFailingHandlerIsLoggedAndTheOthersStillHear()
     {

@@ -22,7 +22,7 @@ public sealed class ForgetTests
         using var host = TestHost.Create(out _, out var logger);
         using var cancel = new CancellationTokenSource();
         var finished = false;
-        using (host.World.Enter()) Run().Forget();
+        using (host.World.Enter()) Run().Forget(host.World.Log);
 
         host.RunFrames(1);
         cancel.Cancel();

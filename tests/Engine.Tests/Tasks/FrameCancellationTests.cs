@@ -12,7 +12,7 @@ public sealed class FrameCancellationTests
         var owner = scene.Create("owner");
         Task? delay = null;
         var outcome = "pending";
-        using (host.World.Enter()) Wait().Forget();
+        using (host.World.Enter()) Wait().Forget(host.World.Log);
         host.RunFrames(2);
 
         owner.Destroy();

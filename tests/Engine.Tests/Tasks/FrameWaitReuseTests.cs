@@ -14,7 +14,7 @@ public sealed class FrameWaitReuseTests
         var ticks = new int[3];
         using (host.World.Enter())
         {
-            for (var i = 0; i < ticks.Length; i++) Loop(i, i == 0 ? owner.DestroyCancellationToken : default).Forget();
+            for (var i = 0; i < ticks.Length; i++) Loop(i, i == 0 ? owner.DestroyCancellationToken : default).Forget(host.World.Log);
         }
 
         host.RunFrames(60);
@@ -43,15 +43,15 @@ public sealed class FrameWaitReuseTests
         var log = new List<string>();
         using (host.World.Enter())
         {
-            Loop("doomed", doomed.DestroyCancellationToken).Forget();
-            Loop("steady", default).Forget();
+            Loop("doomed", doomed.DestroyCancellationToken).Forget(host.World.Log);
+            Loop("steady", default).Forget(host.World.Log);
         }
 
         host.RunFrames(2);
         // The object goes at the end of the next frame, after its scheduled work.
         doomed.Destroy();
         host.RunFrames(3);
-        using (host.World.Enter()) Loop("late", default).Forget();
+        using (host.World.Enter()) Loop("late", default).Forget(host.World.Log);
         host.RunFrames(2);
 
         Assert.Equal(
@@ -82,7 +82,7 @@ public sealed class FrameWaitReuseTests
         using var host = TestHost.Create(out _);
         using var cancel = new CancellationTokenSource();
         int? cancelledOnThread = null;
-        using (host.World.Enter()) Wait().Forget();
+        using (host.World.Enter()) Wait().Forget(host.World.Log);
         host.RunFrames(1);
 
         var other = new Thread(cancel.Cancel);

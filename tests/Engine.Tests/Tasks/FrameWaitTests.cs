@@ -14,7 +14,7 @@ public sealed class FrameWaitTests
         using var host = TestHost.Create(out _);
         host.World.Time.TimeScale = timeScale;
         long doneAt = -1;
-        using (host.World.Enter()) Wait().Forget();
+        using (host.World.Enter()) Wait().Forget(host.World.Log);
 
         host.RunFrames(300);
 
@@ -37,7 +37,7 @@ public sealed class FrameWaitTests
         {
             if (once) return;
             once = true;
-            Wait().Forget();
+            Wait().Forget(host.World.Log);
         });
 
         host.RunFrames(3);
@@ -55,15 +55,13 @@ public sealed class FrameWaitTests
     public void NextFrameResumesInTheFollowingFramesScheduledWork()
     {
         var log = new List<string>();
-        using var host = TestHost.Create(out var scene);
-        host.World.AddSystem(FramePhase.Tick, new RecordingSystem(log, "tick"));
-        host.World.AddSystem(FramePhase.Animation, new RecordingSystem(log, "animation"));
+        using var host = TestHost.Create(out var scene, ScheduleProbes.AroundScheduledWork(log));
         var once = false;
         scene.AddRecorder([], "a").When("Update", () =>
         {
             if (once) return;
             once = true;
-            Wait().Forget();
+            Wait().Forget(host.World.Log);
         });
 
         host.RunFrames(2);
@@ -82,7 +80,7 @@ public sealed class FrameWaitTests
     {
         using var host = TestHost.Create(out _);
         var resumed = (InFixedStep: false, Step: -1L);
-        using (host.World.Enter()) Wait().Forget();
+        using (host.World.Enter()) Wait().Forget(host.World.Log);
 
         host.World.Frame(0.01f);
         Assert.Equal(-1L, resumed.Step);
@@ -103,7 +101,7 @@ public sealed class FrameWaitTests
         using var host = TestHost.Create(out _);
         var open = false;
         long doneAt = -1;
-        using (host.World.Enter()) Wait().Forget();
+        using (host.World.Enter()) Wait().Forget(host.World.Log);
 
         host.RunFrames(4);
         open = true;
@@ -125,7 +123,7 @@ public sealed class FrameWaitTests
     {
         using var host = TestHost.Create(out _);
         var passes = 0;
-        using (host.World.Enter()) Loop().Forget();
+        using (host.World.Enter()) Loop().Forget(host.World.Log);
 
         host.RunFrames(3);
 
@@ -146,12 +144,10 @@ public sealed class FrameWaitTests
     public void ContinuationsRunInlineOnTheLoopThread()
     {
         var log = new List<string>();
-        using var host = TestHost.Create(out _);
-        host.World.AddSystem(FramePhase.Tick, new RecordingSystem(log, "tick"));
-        host.World.AddSystem(FramePhase.Animation, new RecordingSystem(log, "animation"));
+        using var host = TestHost.Create(out _, ScheduleProbes.AroundScheduledWork(log));
         var loopThread = Environment.CurrentManagedThreadId;
         var threads = new List<int>();
-        using (host.World.Enter()) Chain().Forget();
+        using (host.World.Enter()) Chain().Forget(host.World.Log);
 
         host.RunFrames(3);
 

@@ -9,9 +9,7 @@ public sealed class LoopThreadTests
     public void WorkAwaitedOnAnotherThreadResumesOnTheLoopWithTheScheduledWork()
     {
         var log = new List<string>();
-        using var host = TestHost.Create(out var scene);
-        host.World.AddSystem(FramePhase.Tick, new RecordingSystem(log, "tick"));
-        host.World.AddSystem(FramePhase.Animation, new RecordingSystem(log, "animation"));
+        using var host = TestHost.Create(out var scene, ScheduleProbes.AroundScheduledWork(log));
         var loopThread = Environment.CurrentManagedThreadId;
         Task<int>? background = null;
         var started = false;
@@ -20,7 +18,7 @@ public sealed class LoopThreadTests
         {
             if (started) return;
             started = true;
-            Run().Forget();
+            Run().Forget(host.World.Log);
         });
 
         host.RunFrames(1);
@@ -50,7 +48,7 @@ public sealed class LoopThreadTests
         var loopThread = Environment.CurrentManagedThreadId;
         var threads = new List<int>();
         host.World.Scenes.Register("start", scene =>
-            scene.AddRecorder(log, "intro").When("OnEnable", () => Intro().Forget()));
+            scene.AddRecorder(log, "intro").When("OnEnable", () => Intro().Forget(host.World.Log)));
 
         host.World.Scenes.Load("start");
         host.RunFrames(3);

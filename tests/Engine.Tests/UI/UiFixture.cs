@@ -8,9 +8,14 @@ namespace Mall.Engine.Tests.UI;
 /// <summary>A world with one loaded scene, a canvas and a pointer to poke it with.</summary>
 internal sealed class UiFixture : IDisposable
 {
-    public UiFixture(float width = 1080, float height = 1920)
+    public UiFixture(WorldOptions? options = null)
+        : this(1080, 1920, options)
     {
-        Host = new HeadlessHost();
+    }
+
+    public UiFixture(float width, float height, WorldOptions? options = null)
+    {
+        Host = new HeadlessHost(options);
         World.Scenes.Register("ui", _ => { });
         Scene = World.Scenes.Load("ui");
         Canvas = Scene.Create("Canvas").AddComponent<Canvas>();

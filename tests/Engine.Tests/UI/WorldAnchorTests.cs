@@ -1,6 +1,7 @@
 using System.Numerics;
 using Mall.Engine.Rendering;
 using Mall.Engine.Scenes;
+using Mall.Engine.Tests.Support;
 using Mall.Engine.UI;
 
 namespace Mall.Engine.Tests.UI;
@@ -60,7 +61,9 @@ public sealed class WorldAnchorTests
     [Fact]
     public void AnAnchoredElementFollowsItsTargetAfterTheCameraMovedAndHidesBehindIt()
     {
-        using var ui = new UiFixture();
+        // A camera rig moves the camera late in the frame, before the anchors are placed.
+        Action? moveCamera = null;
+        using var ui = new UiFixture(FrameSchedule.Default.Before("world anchors", "moving camera", _ => moveCamera?.Invoke()).Options());
         var camera = MakeCamera(ui);
         var target = ui.Scene.Create("guest").Transform;
         target.Position = new Vector3(0, 0, 10);
@@ -68,8 +71,7 @@ public sealed class WorldAnchorTests
         var anchor = bar.SceneObject.AddComponent<WorldAnchor>();
         (anchor.Target, anchor.Offset) = (target, new Vector3(0, 10 * Tan30 / 2, 0));
 
-        // A camera rig moves the camera late in the frame, before the anchors are placed.
-        ui.World.AddSystem(FramePhase.LateTick, new MoveCamera(camera, new Vector3(0, 0, 5)));
+        moveCamera = () => camera.Transform.Position = new Vector3(0, 0, 5);
         ui.Host.RunFrames(1);
         var placed = bar.GetComponent<RectTransform>()!.Position;
         ui.Host.RunFrames(1);
@@ -93,10 +95,5 @@ public sealed class WorldAnchorTests
         var camera = obj.AddComponent<Camera>();
         camera.FieldOfView = 60;
         return camera;
-    }
-
-    private sealed class MoveCamera(Camera camera, Vector3 position) : IFrameSystem
-    {
-        public void Run(World world) => camera.Transform.Position = position;
     }
 }

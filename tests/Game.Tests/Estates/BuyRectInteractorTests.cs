@@ -9,6 +9,7 @@ using Mall.Game.PlayerProgress;
 using Mall.Game.Tests.Movement;
 using Mall.Game.Utility;
 using Mall.Game.VFX;
+using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Mall.Game.Tests.Estates;
 
@@ -21,7 +22,7 @@ public sealed class BuyRectInteractorTests : IDisposable
 
     private readonly HeroRig hero = new();
     private readonly Estate estate = new("M1_cashier", State.NotAvailable) { ExpReward = ExpReward };
-    private readonly PlayerLevel level = new(1, [0, 1000, 2000]);
+    private readonly PlayerLevel level = new(1, [0, 1000, 2000], NullLogger.Instance);
     private readonly BuyRect spot;
     private Wallet wallet = new(0);
 

@@ -2,6 +2,7 @@ using Mall.Game.Estates;
 using Mall.Game.GameInfrastructure;
 using Mall.Game.Services;
 using Mall.Game.Tests.Support;
+using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Mall.Game.Tests.Estates;
 
@@ -35,7 +36,7 @@ public sealed class EstateOrderTests : IDisposable
         var rows = specs.Where(s => !s.Flags.Contains('N'))
             .Select(s => $"{s.Key},{s.Order},{s.Flags.Contains('R')},{s.Flags.Contains('I')},0,10").ToArray();
         var keys = specs.Where(s => !s.Flags.Contains('L')).Select(s => s.Key).ToArray();
-        var factory = new EstatesFactory(EstateSheet.Keys(keys), EstateSheet.Injector(rows), new DummySaveLoad());
+        var factory = new EstatesFactory(EstateSheet.Keys(keys), EstateSheet.Injector(rows), new DummySaveLoad(), NullLogger.Instance);
         foreach (var bought in specs.Where(s => s.Flags.Contains('B'))) factory[bought.Key].Buy();
         var announced = new List<string>();
         void Watch(Estate estate) => estate.StateChanged += (current, previous) => announced.Add($"{estate.Key}:{previous}>{current}");

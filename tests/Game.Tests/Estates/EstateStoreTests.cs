@@ -6,6 +6,7 @@ using Mall.Game.GameInfrastructure;
 using Mall.Game.Services;
 using Mall.Game.Tests.Support;
 using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
 using static Mall.Game.Tests.Estates.EstateSheet;
 
 namespace Mall.Game.Tests.Estates;
@@ -26,7 +27,7 @@ public sealed class EstateStoreTests : IDisposable
 
     /// <summary>A fresh start: the store is read again from its folder, as after a restart.</summary>
     private EstatesFactory Start(int price = 100) =>
-        new(Keys("A"), Injector($"A,1,TRUE,FALSE,5,{price}"), new VorsaSaveLoad(new KeyValueStore(folder.Path, fixture.Log.CreateLogger("store"))));
+        new(Keys("A"), Injector($"A,1,TRUE,FALSE,5,{price}"), new VorsaSaveLoad(new KeyValueStore(folder.Path, fixture.Log.CreateLogger("store"))), fixture.Log.CreateLogger("estates"));
 
     private static void Act(Estate estate, string action)
     {
@@ -36,7 +37,7 @@ public sealed class EstateStoreTests : IDisposable
             switch (verb)
             {
                 case "open": estate.SetBuyState(); break;
-                case "pay": estate.CurrentPrice!.Invest([Cash(amount)]); break;
+                case "pay": estate.CurrentPrice!.Invest([Cash(amount)], NullLogger.Instance); break;
                 case "buy": estate.Buy(); break;
                 case "reprice": estate.InitPrice(CashPrice(amount)); break;
                 default: throw new ArgumentException(step);
@@ -132,7 +133,7 @@ public sealed class EstateStoreTests : IDisposable
     public void The_save_event_writes_every_estate_and_a_disposed_registry_writes_no_more()
     {
         var saveLoad = new VorsaSaveLoad(new KeyValueStore(folder.Path, fixture.Log.CreateLogger("store")));
-        var estates = new EstatesFactory(Keys("A", "B"), Injector(), saveLoad);
+        var estates = new EstatesFactory(Keys("A", "B"), Injector(), saveLoad, NullLogger.Instance);
         var app = ApplicationEvents.Of(fixture.Host.World);
 
         app.SetPaused(true);

@@ -1,4 +1,5 @@
 using Mall.Game.Estates;
+using Microsoft.Extensions.Logging.Abstractions;
 using static Mall.Game.Tests.Estates.EstateSheet;
 
 namespace Mall.Game.Tests.Estates;
@@ -60,7 +61,7 @@ public sealed class EstateTests
         estate.InitPrice(CashPrice(100));
         var seen = Announcements(estate);
 
-        foreach (var payment in payments) estate.CurrentPrice!.Invest([Cash(payment)]);
+        foreach (var payment in payments) estate.CurrentPrice!.Invest([Cash(payment)], NullLogger.Instance);
 
         Assert.Equal(expected, estate.State);
         Assert.Equal(announced, seen);
@@ -82,7 +83,7 @@ public sealed class EstateTests
         var estate = new Estate("E", CashPrice(100), current, State.CanBuy);
         var seen = Announcements(estate);
 
-        current.Invest([Cash(40)]);
+        current.Invest([Cash(40)], NullLogger.Instance);
 
         Assert.Equal(["Bought<CanBuy"], seen);
     }
@@ -99,7 +100,7 @@ public sealed class EstateTests
         Assert.Equal(State.CanBuy, estate.State);
 
         estate.InitPrice(CashPrice(30));
-        old.Invest([Cash(100)]);
+        old.Invest([Cash(100)], NullLogger.Instance);
         Assert.Equal(State.CanBuy, estate.State);
         Assert.Equal(30, estate.Due());
         Assert.NotSame(estate.StartPrice!.Value[0], estate.CurrentPrice!.Value[0]);

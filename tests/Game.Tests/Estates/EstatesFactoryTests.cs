@@ -1,12 +1,13 @@
 using Mall.Game.Estates;
 using Mall.Game.Services;
+using Microsoft.Extensions.Logging.Abstractions;
 using static Mall.Game.Tests.Estates.EstateSheet;
 
 namespace Mall.Game.Tests.Estates;
 
 public sealed class EstatesFactoryTests
 {
-    private static EstatesFactory Factory(SceneEstates keys, params string[] rows) => new(keys, Injector(rows), new DummySaveLoad());
+    private static EstatesFactory Factory(SceneEstates keys, params string[] rows) => new(keys, Injector(rows), new DummySaveLoad(), NullLogger.Instance);
 
     [Fact]
     public void Listed_estates_are_filled_and_priced_from_their_rows()

@@ -52,7 +52,7 @@ sealed class PurchaseSpotScene : IDisposable
         return hero;
     }
 
-    public void Pay(int cash) => Estate.CurrentPrice!.Invest([EstateSheet.Cash(cash)]);
+    public void Pay(int cash) => Estate.CurrentPrice!.Invest([EstateSheet.Cash(cash)], Fixture.Host.World.Log);
 
     public void Dispose() => Fixture.Dispose();
 }

@@ -1,6 +1,6 @@
-using Mall.Engine.Hosting;
 using Mall.Game.Items;
 using Mall.Game.Tests.Support;
+using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Mall.Game.Tests.Items;
 
@@ -18,7 +18,7 @@ public sealed class PriceTests
         foreach (var amount in new[] { 30, 30, 50 })
         {
             Assert.False(price.IsEmpty());
-            price.Invest([Cash(amount)]);
+            price.Invest([Cash(amount)], NullLogger.Instance);
         }
 
         Assert.Equal([70, 40, 0], changes);
@@ -35,7 +35,7 @@ public sealed class PriceTests
         var raised = 0;
         price.Changed += () => raised++;
 
-        price.Invest([Cash(investment)]);
+        price.Invest([Cash(investment)], NullLogger.Instance);
 
         Assert.Equal(0, raised);
         Assert.Equal(line, price.Value[0].Count);
@@ -45,11 +45,11 @@ public sealed class PriceTests
     public void Over_payment_and_huge_amounts_stop_at_zero()
     {
         var price = new Price([Cash(10)]);
-        price.Invest([Cash(int.MaxValue)]);
+        price.Invest([Cash(int.MaxValue)], NullLogger.Instance);
         Assert.Equal(0, price.Value[0].Count);
 
         var negative = new Price([Cash(10)]);
-        negative.Invest([Cash(int.MinValue)]);
+        negative.Invest([Cash(int.MinValue)], NullLogger.Instance);
         Assert.Equal(10, negative.Value[0].Count);
     }
 
@@ -57,12 +57,11 @@ public sealed class PriceTests
     public void Investing_a_missing_type_only_warns()
     {
         var log = new CapturingLoggerFactory();
-        using var host = new HeadlessHost(new() { LoggerFactory = log });
         var price = new Price([new Item { Type = ItemType.ClothesA, Count = 5 }]);
         var raised = 0;
         price.Changed += () => raised++;
 
-        price.Invest([Cash(10)]);
+        price.Invest([Cash(10)], log.CreateLogger("price"));
 
         Assert.Equal(0, raised);
         Assert.Contains(log.Messages, m => m.Contains("Price doesn't contains item Currency"));
@@ -75,7 +74,7 @@ public sealed class PriceTests
         var price = new Price([line]);
         var clone = price.DeepClone();
 
-        price.Invest([Cash(40)]);
+        price.Invest([Cash(40)], NullLogger.Instance);
 
         Assert.Equal(60, line.Count);
         Assert.Equal(100, clone.Value[0].Count);

@@ -13,7 +13,7 @@ public sealed class PlayerLevelTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    private static PlayerLevel Level() => new(1, [0, 10, 25, 45]);
+    private PlayerLevel Level() => new(1, [0, 10, 25, 45], host.World.Log);
 
     [Fact]
     public void Gains_wait_for_their_listeners_and_apply_in_arrival_order()

@@ -57,7 +57,7 @@ public sealed class BusinessEstateDataTests : IDisposable
     {
         var injector = new BalanceInjector();
         injector.Init(new BalanceSheet.Balance(Sheet, NullLogger.Instance));
-        var estates = new EstatesFactory(Assets.LoadSettings<SceneEstates>(), injector, new DummySaveLoad());
+        var estates = new EstatesFactory(Assets.LoadSettings<SceneEstates>(), injector, new DummySaveLoad(), NullLogger.Instance);
         // The room factory prices every room from its "_buy" row when it builds it.
         foreach (var room in new[] { "M1", "M2", "M3", "M4", "M5", "M6", "M7", "L1", "S1", "S2", "S3", "S4" })
             injector.Inject(room + "_buy", estates[room]);

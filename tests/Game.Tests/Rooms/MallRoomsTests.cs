@@ -27,7 +27,7 @@ public sealed class MallRoomsTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    private PhysicsWorld Physics => PhysicsWorld.Of(host.World);
+    private PhysicsWorld Physics => host.World.Physics;
 
     [Fact]
     public void Every_room_is_there_once_and_every_shape_is_used()

@@ -5,6 +5,7 @@ using Mall.Game.Rooms;
 using Mall.Game.Services;
 using Mall.Game.Tests.Estates;
 using Mall.Game.Tests.Support;
+using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Mall.Game.Tests.Rooms;
 
@@ -17,7 +18,7 @@ public sealed class RoomObjectEstatesTests : IDisposable
     [Fact]
     public void Each_object_of_a_new_content_gets_the_estate_named_after_the_room_and_itself_in_hierarchy_order()
     {
-        var factory = new EstatesFactory(EstateSheet.Keys("M3_table"), EstateSheet.Injector("M3_table,1,false,false,0,50", "M3_cashier,1,false,false,0,20"), new DummySaveLoad());
+        var factory = new EstatesFactory(EstateSheet.Keys("M3_table"), EstateSheet.Injector("M3_table,1,false,false,0,50", "M3_cashier,1,false,false,0,20"), new DummySaveLoad(), NullLogger.Instance);
         factory["M3_table"].Buy();
         var asked = new List<string>();
         factory.Added += e => asked.Add(e.Key);

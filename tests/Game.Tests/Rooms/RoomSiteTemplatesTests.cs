@@ -67,7 +67,7 @@ public sealed class RoomSiteTemplatesTests : IDisposable
         foreach (var door in spot.Doors)
         {
             var inside = Doorway.Inside(spot, door, 0.45f) + new Vector3(0f, 0.6f, 0f);
-            var hits = PhysicsWorld.Of(fixture.Host.World).OverlapSphere(inside, 0.3f, buffer, queryTriggers: QueryTriggers.Ignore);
+            var hits = fixture.Host.World.Physics.OverlapSphere(inside, 0.3f, buffer, queryTriggers: QueryTriggers.Ignore);
             Assert.True(hits > 0, $"The {door.Side} doorway of a locked {formFactor} room is open.");
         }
     }

@@ -5,6 +5,7 @@ using Mall.Game.PlayerProgress;
 using Mall.Game.Rooms;
 using Mall.Game.Services;
 using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Mall.Game.Tests.Rooms;
 
@@ -13,8 +14,8 @@ public sealed class RoomsUnlockerServiceTests : IDisposable
     private static readonly string[] Gated = ["M3", "M5", "M7", "L1", "M6", "M4", "M2"];
 
     private readonly ContentScene s = new();
-    private readonly PlayerLevel level = new(1, [0, 10, 20, 30, 40, 50, 60, 70, 80, 90, 100]);
-    private readonly EstatesFactory estates = new(new SceneEstates { keys = ["M1", .. Gated] }, new BalanceInjector(), new DummySaveLoad());
+    private readonly PlayerLevel level = new(1, [0, 10, 20, 30, 40, 50, 60, 70, 80, 90, 100], NullLogger.Instance);
+    private readonly EstatesFactory estates = new(new SceneEstates { keys = ["M1", .. Gated] }, new BalanceInjector(), new DummySaveLoad(), NullLogger.Instance);
     private readonly RoomsUnlockerService unlocker;
 
     public RoomsUnlockerServiceTests()

@@ -1,6 +1,7 @@
 using Mall.Engine.Injection;
 using Mall.Game.BalanceSheet;
 using Mall.Game.PlayerProgress;
+using Microsoft.Extensions.Logging;
 
 namespace Mall.Game;
 
@@ -13,7 +14,7 @@ public sealed class PlayerProgressInstaller : Installer
     {
         Container.Bind<Wallet>().FromMethod(_ => new Wallet(StartCurrency)).AsSingle();
         Container.BindInterfacesAndSelfTo<PlayerLevel>()
-            .FromMethod(c => new PlayerLevel(1, c.Resolve<Levels>().LevelsData.Select(l => l.Exp).ToArray()))
+            .FromMethod(c => new PlayerLevel(1, c.Resolve<Levels>().LevelsData.Select(l => l.Exp).ToArray(), c.Resolve<ILogger>()))
             .AsSingle();
     }
 }

@@ -1,5 +1,4 @@
 using Mall.Engine.Tasks;
-using Mall.Game.Utility;
 using Microsoft.Extensions.Logging;
 
 namespace Mall.Game.PlayerProgress;
@@ -16,12 +15,15 @@ public sealed class PlayerLevel : IDisposable
     private readonly List<Func<int, Task>> expListeners = [];
     private readonly List<Func<int, Task>> levelUpListeners = [];
     private readonly Queue<BufferedExp> expBuffer = new();
+    private readonly ILogger log;
     private bool processing;
 
-    public PlayerLevel(int startLevel, int[] expTable)
+    /// <param name="log">Where a listener that fails is reported (progress counts all the same).</param>
+    public PlayerLevel(int startLevel, int[] expTable, ILogger log)
     {
         Level = startLevel;
         this.expTable = expTable;
+        this.log = log;
     }
 
     public int Exp { get; private set; }
@@ -45,7 +47,7 @@ public sealed class PlayerLevel : IDisposable
     public void AddExp(int count)
     {
         expBuffer.Enqueue(new BufferedExp(count, Notify(expListeners, count)));
-        if (!processing) Process().Forget();
+        if (!processing) Process().Forget(log);
     }
 
     public void Dispose()
@@ -77,7 +79,7 @@ public sealed class PlayerLevel : IDisposable
         Level += 1;
     }
 
-    private static List<Task> Notify(List<Func<int, Task>> listeners, int value)
+    private List<Task> Notify(List<Func<int, Task>> listeners, int value)
     {
         var tasks = new List<Task>(listeners.Count);
         foreach (var listener in listeners.ToArray())
@@ -88,7 +90,7 @@ public sealed class PlayerLevel : IDisposable
             }
             catch (Exception e)
             {
-                GameLog.Current?.LogError(e, "A progress listener failed");
+                log.LogError(e, "A progress listener failed");
             }
         }
 
@@ -96,7 +98,7 @@ public sealed class PlayerLevel : IDisposable
     }
 
     /// <summary>Awaits every reaction; one that fails is logged and the progress still counts.</summary>
-    private static async Task AwaitAll(List<Task> tasks)
+    private async Task AwaitAll(List<Task> tasks)
     {
         foreach (var task in tasks)
         {
@@ -106,7 +108,7 @@ public sealed class PlayerLevel : IDisposable
             }
             catch (Exception e)
             {
-                GameLog.Current?.LogError(e, "A progress listener failed");
+                log.LogError(e, "A progress listener failed");
             }
         }
     }

@@ -12,7 +12,7 @@ public sealed partial class BuyRect
     {
         var center = rectCollider.Transform.Position + rectCollider.Center;
         var radius = rectCollider.Radius;
-        var physics = PhysicsWorld.Of(World);
+        var physics = World.Physics;
         var mask = World.Layers.Mask(PlayerLayer);
         while (true)
         {

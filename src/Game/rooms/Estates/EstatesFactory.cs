@@ -2,7 +2,6 @@ using Mall.Engine.Injection;
 using Mall.Game.BalanceSheet;
 using Mall.Game.Items;
 using Mall.Game.Services;
-using Mall.Game.Utility;
 using Microsoft.Extensions.Logging;
 
 namespace Mall.Game.Estates;
@@ -26,11 +25,13 @@ public sealed class EstatesFactory : IEstatesFactory, IDisposable, ITickable
     private readonly IReadOnlyCollection<Estate> allEstates;
     private readonly IBalanceInjector balanceInjector;
     private readonly ISaveLoad saveLoad;
+    private readonly ILogger log;
 
-    public EstatesFactory(SceneEstates estateList, IBalanceInjector balanceInjector, ISaveLoad saveLoad)
+    public EstatesFactory(SceneEstates estateList, IBalanceInjector balanceInjector, ISaveLoad saveLoad, ILogger log)
     {
         this.balanceInjector = balanceInjector;
         this.saveLoad = saveLoad;
+        this.log = log;
         allEstates = ordered.AsReadOnly();
         foreach (var key in estateList.keys ?? [])
             Register(key, Create(key));
@@ -92,7 +93,7 @@ public sealed class EstatesFactory : IEstatesFactory, IDisposable, ITickable
             ordered.Add(estate);
         }
 
-        estates[key] = new Registration(key, estate, saveLoad);
+        estates[key] = new Registration(key, estate, saveLoad, log);
     }
 
     private void SaveAll()
@@ -105,14 +106,16 @@ public sealed class EstatesFactory : IEstatesFactory, IDisposable, ITickable
     {
         private readonly string key;
         private readonly ISaveLoad saveLoad;
+        private readonly ILogger log;
 
         private State savedState;
         private bool changed;
 
-        public Registration(string key, Estate estate, ISaveLoad saveLoad)
+        public Registration(string key, Estate estate, ISaveLoad saveLoad, ILogger log)
         {
             this.key = key;
             this.saveLoad = saveLoad;
+            this.log = log;
             Estate = estate;
             savedState = estate.State;
             estate.Modified += OnModified;
@@ -145,7 +148,7 @@ public sealed class EstatesFactory : IEstatesFactory, IDisposable, ITickable
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
                 // The store keeps the value and writes it with its next change; play goes on.
-                GameLog.Current?.LogError("The estate {Key} could not be saved: {Reason}", key, error.Message);
+                log.LogError("The estate {Key} could not be saved: {Reason}", key, error.Message);
             }
         }
     }

@@ -23,15 +23,18 @@ public sealed class Price
 
     public Item[] Value => value;
 
-    /// <summary>Pays the investments into the matching lines; a line never rises and never drops below 0.</summary>
-    public void Invest(Item[] investments)
+    /// <summary>
+    /// Pays the investments into the matching lines; a line never rises and never drops below 0.
+    /// An investment of a type the price has no line for is reported to <paramref name="log"/>.
+    /// </summary>
+    public void Invest(Item[] investments, ILogger log)
     {
         var changed = false;
         foreach (var investment in investments)
         {
             if (!cachedValue.TryGetValue(investment.Type, out var line))
             {
-                GameLog.Current?.LogWarning("Price doesn't contains item {0}", investment.Type);
+                log.LogWarning("Price doesn't contains item {0}", investment.Type);
                 continue;
             }
 

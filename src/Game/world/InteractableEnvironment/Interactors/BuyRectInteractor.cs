@@ -72,7 +72,7 @@ public sealed class BuyRectInteractor(BuyRect target, ControllingByPlayer contro
             if (wallet.GetCount(line.Type) + pay >= due) ranOut = false;
         }
 
-        if (paidAny) price.Invest(payment);
+        if (paidAny) price.Invest(payment, Target.World.Log);
         else if (ranOut)
         {
             startPurchasingTime = null;

@@ -1,22 +1,55 @@
 using System.Numerics;
-using Mall.Engine.Scenes;
 
 namespace Mall.Engine.Physics;
 
-// Rays walk the hash cell by cell along their X/Z track, so a short ray reads a few cells and
-// the nearest hit can stop the walk early. A ray that starts inside a collider does not hit it.
-public sealed partial class PhysicsWorld
+/// <summary>
+/// Overlap and ray queries into caller buffers. Overlaps are ordered by collider id (the order in
+/// which the colliders first went live); when the buffer is too small the lowest ids are kept.
+/// Rays walk the hash cell by cell along their X/Z track, so a short ray reads a few cells and
+/// the nearest hit can stop the walk early; a ray that starts inside a collider does not hit it.
+/// Queries see every transform as it is now, even between fixed steps.
+/// </summary>
+internal sealed class PhysicsQueries(ColliderRegistry registry)
 {
     private const int MaxRayCells = 1 << 16;
 
+    private readonly List<Collider> found = [];
     private readonly List<RaycastHit> hits = [];
     private RaycastHit nearest;
     private bool nearestOnly;
     private int rayMask;
     private QueryTriggers rayTriggers;
 
-    /// <summary>The nearest collider along the ray within <paramref name="maxDistance"/> (not those the ray starts inside).</summary>
-    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, int layerMask = Layers.Everything, QueryTriggers queryTriggers = QueryTriggers.Collide)
+    public int OverlapSphere(Vector3 center, float radius, Collider[] results, int layerMask, QueryTriggers queryTriggers) =>
+        Overlap(WorldShape.Round(center, center, MathF.Abs(radius)), results, layerMask, queryTriggers);
+
+    public int OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion rotation, Collider[] results, int layerMask, QueryTriggers queryTriggers) =>
+        Overlap(WorldShape.Box(center, halfExtents, Quaternion.Normalize(rotation)), results, layerMask, queryTriggers);
+
+    private int Overlap(in WorldShape query, Collider[] results, int layerMask, QueryTriggers queryTriggers)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        registry.SyncTransforms();
+        found.Clear();
+        var mark = registry.NextQueryMark();
+        var solids = registry.Solids;
+        var triggers = registry.Triggers;
+        solids.Gather(solids.RangeOf(query.Min, query.Max), mark, found);
+        if (queryTriggers == QueryTriggers.Collide) triggers.Gather(triggers.RangeOf(query.Min, query.Max), mark, found);
+        for (var i = found.Count - 1; i >= 0; i--)
+        {
+            var collider = found[i];
+            if (!InMask(collider, layerMask) || !ShapeContact.Overlap(query, collider.Shape)) found.RemoveAt(i);
+        }
+
+        found.Sort(static (a, b) => a.Id.CompareTo(b.Id));
+        var count = Math.Min(found.Count, results.Length);
+        for (var i = 0; i < count; i++) results[i] = found[i];
+        found.Clear();
+        return count;
+    }
+
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, int layerMask, QueryTriggers queryTriggers)
     {
         hits.Clear();
         nearest = default;
@@ -27,8 +60,7 @@ public sealed partial class PhysicsWorld
         return hit.Collider != null;
     }
 
-    /// <summary>Every collider along the ray, nearest first (ties by collider id); returns how many were written.</summary>
-    public int RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, RaycastHit[] results, int layerMask = Layers.Everything, QueryTriggers queryTriggers = QueryTriggers.Collide)
+    public int RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, RaycastHit[] results, int layerMask, QueryTriggers queryTriggers)
     {
         ArgumentNullException.ThrowIfNull(results);
         hits.Clear();
@@ -46,10 +78,12 @@ public sealed partial class PhysicsWorld
         var length = direction.Length();
         if (length < 1e-12f || !(maxDistance >= 0f)) return;
         direction /= length;
-        SyncTransforms();
+        registry.SyncTransforms();
         rayMask = layerMask;
         rayTriggers = queryTriggers;
-        var mark = NextQueryMark();
+        var mark = registry.NextQueryMark();
+        var solids = registry.Solids;
+        var triggers = registry.Triggers;
         found.Clear();
         SpatialHash.AddUnmarked(solids.Oversized, mark, found);
         if (queryTriggers == QueryTriggers.Collide) SpatialHash.AddUnmarked(triggers.Oversized, mark, found);
@@ -108,8 +142,8 @@ public sealed partial class PhysicsWorld
     {
         t0 = 0f;
         t1 = maxDistance;
-        var hasSolids = solids.TryGetContentBounds(out var min, out var max);
-        if (rayTriggers == QueryTriggers.Collide && triggers.TryGetContentBounds(out var triggerMin, out var triggerMax))
+        var hasSolids = registry.Solids.TryGetContentBounds(out var min, out var max);
+        if (rayTriggers == QueryTriggers.Collide && registry.Triggers.TryGetContentBounds(out var triggerMin, out var triggerMax))
         {
             min = hasSolids ? Vector3.Min(min, triggerMin) : triggerMin;
             max = hasSolids ? Vector3.Max(max, triggerMax) : triggerMax;
@@ -139,4 +173,6 @@ public sealed partial class PhysicsWorld
 
         return true;
     }
+
+    private static bool InMask(Collider collider, int layerMask) => ((1 << collider.SceneObject.Layer) & layerMask) != 0;
 }

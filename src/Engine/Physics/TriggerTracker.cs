@@ -4,18 +4,21 @@ using Microsoft.Extensions.Logging;
 
 namespace Mall.Engine.Physics;
 
-// Trigger pairs. A pair is a body and a trigger collider of another object that one or more of
-// the body's colliders overlap: it enters when the first of them overlaps and exits when the last
-// leaves, so listeners always see balanced enter/exit. Each step the contacts are found afresh and
-// diffed with the previous step; a collider or body that goes dark ends its pairs at once.
-//
-// Dispatch: exits before enters, then by body id, then by trigger id (ids follow the order in
-// which colliders and bodies first went live). For each event the body's object hears first,
-// with the trigger collider; then the trigger's object, with the body's collider it was told
-// about on enter (the lowest-id collider of the body overlapping at that step). Every alive
-// component of the object hears it, enabled or not, in component order. Events raised by a
-// callback (a collider disabled there) are dispatched right after those already due.
-public sealed partial class PhysicsWorld
+/// <summary>
+/// Keeps the trigger pairs. A pair is a body and a trigger collider of another object that one or
+/// more of the body's colliders overlap: it enters when the first of them overlaps and exits when
+/// the last leaves, so listeners always see balanced enter/exit. Each step the contacts are found
+/// afresh and diffed with the previous step; a collider or body that goes dark ends its pairs at once.
+/// </summary>
+/// <remarks>
+/// Dispatch: exits before enters, then by body id, then by trigger id (ids follow the order in
+/// which colliders and bodies first went live). For each event the body's object hears first,
+/// with the trigger collider; then the trigger's object, with the body's collider it was told
+/// about on enter (the lowest-id collider of the body overlapping at that step). Every alive
+/// component of the object hears it, enabled or not, in component order. Events raised by a
+/// callback (a collider disabled there) are dispatched right after those already due.
+/// </remarks>
+internal sealed class TriggerTracker(ColliderRegistry registry, ILogger log)
 {
     private readonly Dictionary<long, TriggerContact> contacts = [];
     private readonly Dictionary<long, TriggerPair> pairs = [];
@@ -25,10 +28,12 @@ public sealed partial class PhysicsWorld
     private int contactStep;
     private bool dispatching;
 
-    private void FindTriggerContacts()
+    public void FindContacts()
     {
         contactStep++;
         var batch = pending.Count;
+        var bodies = registry.Bodies;
+        var triggers = registry.Triggers;
         for (var b = 0; b < bodies.Count; b++)
         {
             var body = bodies[b];
@@ -37,7 +42,7 @@ public sealed partial class PhysicsWorld
             {
                 var collider = list[c];
                 touching.Clear();
-                triggers.Gather(triggers.RangeOf(collider.Shape.Min, collider.Shape.Max), NextQueryMark(), touching);
+                triggers.Gather(triggers.RangeOf(collider.Shape.Min, collider.Shape.Max), registry.NextQueryMark(), touching);
                 for (var t = 0; t < touching.Count; t++)
                 {
                     var trigger = touching[t];
@@ -105,7 +110,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Ends every contact of a collider (on either side) or of a body, queueing the exits.</summary>
-    private void EndContacts(Collider? collider, Body? body)
+    public void EndContacts(Collider? collider, Body? body)
     {
         if (collider is { ContactCount: 0 } || body is { PairCount: 0 }) return;
         var batch = pending.Count;
@@ -117,7 +122,7 @@ public sealed partial class PhysicsWorld
         SortFrom(batch);
     }
 
-    private void DispatchPending()
+    public void DispatchPending()
     {
         if (dispatching) return;
         dispatching = true;
@@ -152,7 +157,7 @@ public sealed partial class PhysicsWorld
             }
             catch (Exception e)
             {
-                world.Log.LogError(e, "{Callback} of {Component} failed", enter ? "OnTriggerEnter" : "OnTriggerExit", component);
+                log.LogError(e, "{Callback} of {Component} failed", enter ? "OnTriggerEnter" : "OnTriggerExit", component);
             }
         }
     }

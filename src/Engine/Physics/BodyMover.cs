@@ -3,11 +3,14 @@ using Mall.Engine.Scenes;
 
 namespace Mall.Engine.Physics;
 
-// Moving bodies. Kinematic bodies only take their MovePosition. A dynamic body collides and
-// slides: it sweeps its solid colliders along the motion to the first contact, stops a skin short
-// of it, keeps the part of the motion along the surface (along the crease between two surfaces),
-// and tries again, a few times; then it is pushed out of anything it still overlaps.
-public sealed partial class PhysicsWorld
+/// <summary>
+/// Moves the bodies in each fixed step. Kinematic bodies only take their MovePosition. A dynamic
+/// body collides and slides: it sweeps its solid colliders along the motion to the first contact,
+/// stops a skin short of it, keeps the part of the motion along the surface (along the crease
+/// between two surfaces), and tries again, a few times; then it is pushed out of anything it
+/// still overlaps.
+/// </summary>
+internal sealed class BodyMover(ColliderRegistry registry)
 {
     /// <summary>Gap a sliding body keeps from what it touches.</summary>
     public const float Skin = 0.01f;
@@ -17,8 +20,9 @@ public sealed partial class PhysicsWorld
 
     private readonly List<Collider> obstacles = [];
 
-    private void MoveBodies(float deltaTime)
+    public void MoveBodies(float deltaTime)
     {
+        var bodies = registry.Bodies;
         for (var i = 0; i < bodies.Count; i++)
         {
             var body = bodies[i];
@@ -26,7 +30,7 @@ public sealed partial class PhysicsWorld
             {
                 if (!body.HasPendingMove) continue;
                 body.Transform.Position = body.TakePendingMove();
-                RefreshBody(body);
+                registry.RefreshBody(body);
                 continue;
             }
 
@@ -36,7 +40,7 @@ public sealed partial class PhysicsWorld
             var offset = Slide(body, motion);
             if (offset == Vector3.Zero) continue;
             body.Transform.Position = start + offset;
-            RefreshBody(body);
+            registry.RefreshBody(body);
         }
     }
 
@@ -106,7 +110,8 @@ public sealed partial class PhysicsWorld
         min = Vector3.Min(min, min + motion) - margin;
         max = Vector3.Max(max, max + motion) + margin;
         obstacles.Clear();
-        solids.Gather(solids.RangeOf(min, max), NextQueryMark(), obstacles);
+        var solids = registry.Solids;
+        solids.Gather(solids.RangeOf(min, max), registry.NextQueryMark(), obstacles);
         for (var i = obstacles.Count - 1; i >= 0; i--)
             if (!Blocks(body, obstacles[i], min, max)) obstacles.RemoveAt(i);
         return true;
