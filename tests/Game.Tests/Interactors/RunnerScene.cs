@@ -9,6 +9,7 @@ using Mall.Game.InteractableEnvironment.Interactors;
 using Mall.Game.Items;
 using Mall.Game.PlayerProgress;
 using Mall.Game.Tests.Items;
+using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Mall.Game.Tests.Interactors;
 
@@ -50,7 +51,7 @@ internal sealed class RunnerScene : IDisposable
 
     public Wallet Wallet { get; } = new(0);
 
-    public PlayerLevel Level { get; } = new(1, [0, 1000]);
+    public PlayerLevel Level { get; } = new(1, [0, 1000], NullLogger.Instance);
 
     public RecordingCompositor Compositor { get; } = new();
 
