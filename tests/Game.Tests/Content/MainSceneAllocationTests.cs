@@ -2,7 +2,6 @@ using System.Numerics;
 using Mall.Engine.Hosting;
 using Mall.Engine.Input;
 using Mall.Game.Characters;
-using Mall.Game.Tests.Support;
 
 namespace Mall.Game.Tests.Content;
 

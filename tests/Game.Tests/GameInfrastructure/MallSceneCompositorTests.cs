@@ -3,7 +3,6 @@ using Mall.Engine.Injection;
 using Mall.Game.GameInfrastructure;
 using Mall.Game.GameInfrastructure.States;
 using Mall.Game.Services;
-using Mall.Game.Tests.Support;
 using Microsoft.Extensions.Logging;
 
 namespace Mall.Game.Tests.GameInfrastructure;

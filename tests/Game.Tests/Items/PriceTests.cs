@@ -1,6 +1,5 @@
 using Mall.Engine.Hosting;
 using Mall.Game.Items;
-using Mall.Game.Tests.Support;
 
 namespace Mall.Game.Tests.Items;
 

@@ -5,7 +5,6 @@ using Mall.Engine.Physics;
 using Mall.Engine.Scenes;
 using Mall.Game.Characters;
 using Mall.Game.Services;
-using Mall.Game.Tests.Support;
 
 namespace Mall.Game.Tests.Movement;
 
