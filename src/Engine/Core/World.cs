@@ -105,8 +105,18 @@ public sealed partial class World : IDisposable
         for (var i = 0; i < stages.Length; i++)
         {
             if (stages[i].Phase == FramePhase.FixedStep) RunFixedSteps(stages[i]);
-            else stages[i].Run(this);
+            else RunObserved(stages[i]);
         }
+    }
+
+    /// <summary>Watches the phases of every frame from now on; null stops watching.</summary>
+    public IFramePhaseObserver? PhaseObserver { get; set; }
+
+    private void RunObserved(FrameStage stage)
+    {
+        PhaseObserver?.PhaseStarted(stage.Phase);
+        stage.Run(this);
+        PhaseObserver?.PhaseEnded(stage.Phase);
     }
 
     private void RunFixedSteps(FrameStage fixedStep)
@@ -119,7 +129,7 @@ public sealed partial class World : IDisposable
             fixedAccumulator -= step;
             steps++;
             Time.BeginFixedStep();
-            fixedStep.Run(this);
+            RunObserved(fixedStep);
             Time.EndFixedStep();
         }
 

@@ -28,12 +28,8 @@ public sealed class AnimatorAllocationTests
             f.Host.RunFrames(7);
         }
 
-        for (var i = 0; i < 4; i++) Cycle();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 10; i++) Cycle();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        FrameAllocations.AssertNone(f.Host.World, warmUp: 4, measured: 10, Cycle);
 
-        Assert.Equal(0, allocated);
         Assert.Equal("A", f.Current);
     }
 }

@@ -1,7 +1,6 @@
 using Mall.Engine.Animation;
 using Mall.Engine.Hosting;
 using Mall.Engine.Scenes;
-using Mall.Engine.Tests.Support;
 
 namespace Mall.Engine.Tests.Animation;
 

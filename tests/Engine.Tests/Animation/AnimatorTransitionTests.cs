@@ -1,6 +1,5 @@
 using Mall.Engine.Animation;
 using Mall.Engine.Hosting;
-using Mall.Engine.Tests.Support;
 
 namespace Mall.Engine.Tests.Animation;
 

@@ -3,7 +3,6 @@ using Mall.Engine.Cameras;
 using Mall.Engine.Hosting;
 using Mall.Engine.Rendering;
 using Mall.Engine.Scenes;
-using Mall.Engine.Tests.Support;
 
 namespace Mall.Engine.Tests.Cameras;
 

@@ -41,12 +41,7 @@ public sealed class ParticleDeterminismTests
             f.Host.RunFrames(30);
         }
 
-        for (var i = 0; i < 3; i++) Cycle();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 10; i++) Cycle();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
+        FrameAllocations.AssertNone(f.World, warmUp: 3, measured: 10, Cycle);
     }
 
     private static Particle[] Run(int seed)

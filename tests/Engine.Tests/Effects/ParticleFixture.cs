@@ -2,7 +2,6 @@ using System.Numerics;
 using Mall.Engine.Effects;
 using Mall.Engine.Hosting;
 using Mall.Engine.Scenes;
-using Mall.Engine.Tests.Support;
 
 namespace Mall.Engine.Tests.Effects;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Mall.Engine.Physics;
 using Mall.Engine.Scenes;
-using Mall.Engine.Tests.Support;
 
 namespace Mall.Engine.Tests.Physics;
 
@@ -33,12 +32,8 @@ public sealed class PhysicsAllocationTests
             host.World.Frame(1f / 60f);
         }
 
-        for (var i = 0; i < 480; i++) Frame();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 400; i++) Frame();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        FrameAllocations.AssertNone(host.World, warmUp: 480, measured: 400, Frame);
 
-        Assert.Equal(0, allocated);
         Assert.True(scene.FindFirst<Counter>()!.Events > 0);
     }
 

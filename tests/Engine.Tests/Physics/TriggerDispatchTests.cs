@@ -1,7 +1,6 @@
 using System.Numerics;
 using Mall.Engine.Physics;
 using Mall.Engine.Scenes;
-using Mall.Engine.Tests.Support;
 using Microsoft.Extensions.Logging;
 
 namespace Mall.Engine.Tests.Physics;

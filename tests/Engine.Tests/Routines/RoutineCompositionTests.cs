@@ -1,4 +1,3 @@
-using Mall.Engine.Tests.Support;
 using static Mall.Engine.Tests.Routines.RoutineFixtures;
 
 namespace Mall.Engine.Tests.Routines;

@@ -1,6 +1,5 @@
 using System.Text;
 using Mall.Engine.Storage;
-using Mall.Engine.Tests.Support;
 using Microsoft.Extensions.Logging;
 
 namespace Mall.Engine.Tests.Storage;

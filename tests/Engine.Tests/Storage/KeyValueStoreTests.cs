@@ -1,5 +1,4 @@
 using Mall.Engine.Storage;
-using Mall.Engine.Tests.Support;
 using Microsoft.Extensions.Logging;
 
 namespace Mall.Engine.Tests.Storage;

@@ -1,6 +1,5 @@
 using System.Text.RegularExpressions;
 using Mall.Engine.Storage;
-using Mall.Engine.Tests.Support;
 
 namespace Mall.Engine.Tests.Storage;
 

@@ -1,5 +1,4 @@
 using Mall.Engine.Tasks;
-using Mall.Engine.Tests.Support;
 using Microsoft.Extensions.Logging;
 
 namespace Mall.Engine.Tests.Tasks;

@@ -1,5 +1,4 @@
 using Mall.Engine.Tasks;
-using Mall.Engine.Tests.Support;
 
 namespace Mall.Engine.Tests.Tasks;
 

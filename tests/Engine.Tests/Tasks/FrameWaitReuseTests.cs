@@ -1,5 +1,4 @@
 using Mall.Engine.Tasks;
-using Mall.Engine.Tests.Support;
 
 namespace Mall.Engine.Tests.Tasks;
 
@@ -17,12 +16,8 @@ public sealed class FrameWaitReuseTests
             for (var i = 0; i < ticks.Length; i++) Loop(i, i == 0 ? owner.DestroyCancellationToken : default).Forget(host.World.Log);
         }
 
-        host.RunFrames(60);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        host.RunFrames(600);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        FrameAllocations.AssertNone(host, warmUpFrames: 60, measuredFrames: 600);
 
-        Assert.Equal(0, allocated);
         Assert.All(ticks, t => Assert.Equal(660, t));
 
         async Task Loop(int index, CancellationToken token)

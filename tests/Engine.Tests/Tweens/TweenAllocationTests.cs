@@ -1,5 +1,4 @@
 using System.Numerics;
-using Mall.Engine.Tests.Support;
 using Mall.Engine.Tweens;
 
 namespace Mall.Engine.Tests.Tweens;

@@ -1,4 +1,3 @@
-using Mall.Engine.Tests.Support;
 using Mall.Engine.Tweens;
 
 namespace Mall.Engine.Tests.Tweens;

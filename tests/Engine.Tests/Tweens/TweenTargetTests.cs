@@ -1,6 +1,5 @@
 using System.Numerics;
 using Mall.Engine.Scenes;
-using Mall.Engine.Tests.Support;
 using Mall.Engine.Tweens;
 
 namespace Mall.Engine.Tests.Tweens;

@@ -14,6 +14,9 @@ public sealed class BalanceInjectorIniterTests : IDisposable
     private const string ServedSheet =
         "reader:AggregatedTable,Value\nRoomMoveSpeed,4.5\n\nreader:HTable<ExpTable>,Exp,CashReward\nlevel_1,11,0\nlevel_5,4242,77\n";
 
+    // level_1 to level_8 of the shipped sheet as (Exp, CashReward): every row must reach the level table.
+    private static readonly (int Exp, int Reward)[] ShippedLevels = [(30, 0), (80, 300), (160, 500), (280, 700), (450, 900), (680, 1100), (1000, 1300), (1400, 1500)];
+
     private readonly CapturingLoggerFactory log = new();
     private readonly HeadlessHost host;
     private readonly Levels levels = new() { LevelsData = Enumerable.Range(0, 12).Select(i => new LevelData { Exp = i * 10 }).ToArray() };
@@ -66,7 +69,7 @@ public sealed class BalanceInjectorIniterTests : IDisposable
 
         Assert.True(Start(server.DocumentAddress, textAsset: null));
 
-        Assert.Equal(1400, levels.LevelsData[8].Exp);
+        AssertShippedLevels();
         Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("HTTP Error"));
         Assert.Contains(log.Messages, m => m.Contains("using the local copy"));
     }
@@ -79,7 +82,7 @@ public sealed class BalanceInjectorIniterTests : IDisposable
             port = gone.Port;
 
         Assert.True(Start($"http://127.0.0.1:{port}/spreadsheets/d/", textAsset: null));
-        Assert.Equal(1400, levels.LevelsData[8].Exp);
+        AssertShippedLevels();
     }
 
     [Fact]
@@ -90,6 +93,13 @@ public sealed class BalanceInjectorIniterTests : IDisposable
 
         Assert.Equal(LoadingScene.Name, host.World.Scenes.ActiveSceneName);
         Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("Sheet2") && e.Message.Contains("NoSuchReader"));
+    }
+
+    private void AssertShippedLevels()
+    {
+        Assert.Equal(ShippedLevels, levels.LevelsData[1..9].Select(l => (l.Exp, l.Reward)));
+        // Entry 0 and those past the sheet's last level keep what the table held.
+        Assert.Equal([(0, 0), (90, 0)], new[] { levels.LevelsData[0], levels.LevelsData[9] }.Select(l => (l.Exp, l.Reward)));
     }
 
     private sealed class Bindings(BalanceInjectorIniterTests test, BalanceSheetSettings settings, string? textAsset) : Installer

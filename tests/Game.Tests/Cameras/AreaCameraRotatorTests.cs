@@ -6,7 +6,6 @@ using Mall.Game.Cameras;
 using Mall.Game.Characters;
 using Mall.Game.Rooms;
 using Mall.Game.Services;
-using Mall.Game.Tests.Support;
 using Microsoft.Extensions.Logging;
 
 namespace Mall.Game.Tests.Cameras;

@@ -5,7 +5,6 @@ using Mall.Engine.Rendering;
 using Mall.Game.Cameras;
 using Mall.Game.Cleaning;
 using Mall.Game.Rooms;
-using Mall.Game.Tests.Support;
 
 namespace Mall.Game.Tests.Cameras;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Mall.Engine;
 using Mall.Engine.Rendering;
 using Mall.Engine.Scenes;
-using Mall.Game.Tests.Support;
 
 namespace Mall.Game.Tests.Characters;
 

@@ -8,7 +8,6 @@ using Mall.Game.Characters;
 using Mall.Game.Characters.Services;
 using Mall.Game.Estates;
 using Mall.Game.Rooms;
-using Mall.Game.Tests.Support;
 
 namespace Mall.Game.Tests.Characters;
 

@@ -1,7 +1,6 @@
 using Mall.Game.Characters;
 using Mall.Game.Modificators;
 using Mall.Game.Rooms;
-using Mall.Game.Tests.Support;
 
 namespace Mall.Game.Tests.Characters;
 

@@ -11,7 +11,6 @@ using Mall.Game.Characters;
 using Mall.Game.Characters.Services;
 using Mall.Game.DevTools;
 using Mall.Game.Rooms;
-using Mall.Game.Tests.Support;
 
 namespace Mall.Game.Tests.Characters;
 

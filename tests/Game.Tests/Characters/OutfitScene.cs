@@ -4,7 +4,6 @@ using Mall.Engine.Hosting;
 using Mall.Engine.Rendering;
 using Mall.Engine.Scenes;
 using Mall.Game.Characters;
-using Mall.Game.Tests.Support;
 
 namespace Mall.Game.Tests.Characters;
 

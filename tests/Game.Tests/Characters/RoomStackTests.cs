@@ -2,7 +2,6 @@ using Mall.Engine.Physics;
 using Mall.Game.Characters;
 using Mall.Game.Characters.Services;
 using Mall.Game.Rooms;
-using Mall.Game.Tests.Support;
 
 namespace Mall.Game.Tests.Characters;
 

@@ -1,6 +1,5 @@
 using Mall.Engine.Physics;
 using Mall.Game.Characters.Services;
-using Mall.Game.Tests.Support;
 using Microsoft.Extensions.Logging;
 
 namespace Mall.Game.Tests.Characters;

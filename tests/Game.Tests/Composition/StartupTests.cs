@@ -5,7 +5,6 @@ using Mall.Game.GameInfrastructure;
 using Mall.Game.Items;
 using Mall.Game.PlayerProgress;
 using Mall.Game.Services;
-using Mall.Game.Tests.Support;
 using Mall.Game.UI;
 using Microsoft.Extensions.Logging.Abstractions;
 

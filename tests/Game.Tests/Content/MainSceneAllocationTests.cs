@@ -2,7 +2,6 @@ using System.Numerics;
 using Mall.Engine.Hosting;
 using Mall.Engine.Input;
 using Mall.Game.Characters;
-using Mall.Game.Tests.Support;
 
 namespace Mall.Game.Tests.Content;
 
@@ -28,21 +27,18 @@ public sealed class MainSceneAllocationTests : IDisposable
         var hero = world.Scenes.FindFirst<Hero>()!.Transform;
         var start = hero.Position;
         var farthest = 0f;
-        void Frame(int i)
+        var frame = 0;
+        void Frame()
         {
-            var t = i % Lap;
+            var t = frame++ % Lap;
             world.Input.Next.SetKey(Key.S, walking && t < 30);
             world.Input.Next.SetKey(Key.W, walking && t is >= 60 and < 90);
             world.Frame(HeadlessHost.FrameTime);
             farthest = MathF.Max(farthest, Vector3.Distance(start, hero.Position));
         }
 
-        for (var i = 0; i < 5 * Lap; i++) Frame(i);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 3 * Lap; i++) Frame(i);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        FrameAllocations.AssertNone(world, warmUp: 5 * Lap, measured: 3 * Lap, Frame);
 
-        Assert.Equal(0, allocated);
         Assert.Equal(walking, farthest > 1f);
     }
 }

@@ -1,6 +1,5 @@
 using Mall.Engine.Storage;
 using Mall.Game.Estates;
-using Mall.Game.Tests.Support;
 using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Mall.Game.Tests.Estates;

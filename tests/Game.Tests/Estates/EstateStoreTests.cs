@@ -4,7 +4,6 @@ using Mall.Engine.Storage;
 using Mall.Game.Estates;
 using Mall.Game.GameInfrastructure;
 using Mall.Game.Services;
-using Mall.Game.Tests.Support;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
 using static Mall.Game.Tests.Estates.EstateSheet;

@@ -3,7 +3,6 @@ using Mall.Content.Rooms.Businesses;
 using Mall.Engine.Physics;
 using Mall.Engine.Scenes;
 using Mall.Game.Estates;
-using Mall.Game.Tests.Support;
 
 namespace Mall.Game.Tests.Estates;
 

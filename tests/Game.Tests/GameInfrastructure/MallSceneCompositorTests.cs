@@ -3,7 +3,6 @@ using Mall.Engine.Injection;
 using Mall.Game.GameInfrastructure;
 using Mall.Game.GameInfrastructure.States;
 using Mall.Game.Services;
-using Mall.Game.Tests.Support;
 using Microsoft.Extensions.Logging;
 
 namespace Mall.Game.Tests.GameInfrastructure;
@@ -18,10 +17,10 @@ public sealed class MallSceneCompositorTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    private MallSceneCompositor Start(ISaveLoad saveLoad)
+    private MallSceneCompositor Start(ISaveLoad saveLoad, ILogger? statesLog = null)
     {
         var container = new DiContainer(host.World, "test");
-        container.Bind<ILogger>().FromInstance(host.World.Log);
+        container.Bind<ILogger>().FromInstance(statesLog ?? host.World.Log);
         var compositor = new MallSceneCompositor(container, saveLoad);
         compositor.Initialize();
         return compositor;
@@ -33,10 +32,12 @@ public sealed class MallSceneCompositorTests : IDisposable
     public void A_fresh_store_starts_the_cut_scene_and_saves_the_flag_after_it_started()
     {
         var saves = new RecordingSaveLoad();
-        var compositor = Start(saves);
+        var seen = new List<string>();
+        var compositor = Start(saves, new Witness(message => seen.Add($"{message} after {saves.Saved.Count} saves")));
 
         Assert.Equal(MallSceneStates.FirstCutScene, compositor.CurrentStateKey);
-        Assert.Equal(["Entered CutSceneState"], StateLog);
+        // Saved before the cut scene started, a game closed at that moment would never show it.
+        Assert.Equal(["Entered CutSceneState after 0 saves"], seen);
         Assert.Equal([(MallSceneCompositor.IsLaunchedKey, (object)true)], saves.Saved);
     }
 
@@ -52,6 +53,31 @@ public sealed class MallSceneCompositorTests : IDisposable
         Assert.Equal(MallSceneStates.Walking, compositor.CurrentStateKey);
         Assert.Empty(saves.Saved);
         Assert.Empty(StateLog);
+    }
+
+    public static TheoryData<MallSceneStates, object, string> EnteredStates => new()
+    {
+        { MallSceneStates.Cleaning, new CleaningStatePayload(), nameof(CleaningState) },
+        { MallSceneStates.Building, new BuildingStatePayload(), nameof(BuildingState) },
+        { MallSceneStates.VendingFill, new VendingFillPayload(), nameof(VendingFillState) },
+        { MallSceneStates.Driving, new DrivingStatePayload(), nameof(DrivingState) },
+        { MallSceneStates.FirstCutScene, new CutScenePayload(), nameof(CutSceneState) },
+    };
+
+    // Whatever a state does on entering (the tutorial reading the key, say) must already see it as current.
+    [Theory]
+    [MemberData(nameof(EnteredStates))]
+    public void A_state_is_current_while_it_enters(MallSceneStates state, object payload, string stateName)
+    {
+        var launched = new RecordingSaveLoad();
+        launched.Save(MallSceneCompositor.IsLaunchedKey, true);
+        MallSceneCompositor? compositor = null;
+        var seen = new List<string>();
+        compositor = Start(launched, new Witness(message => seen.Add($"{message} while {compositor?.CurrentStateKey}")));
+
+        compositor.SetState(state, payload);
+
+        Assert.Equal([$"Entered {stateName} while {state}"], seen);
     }
 
     public static TheoryData<MallSceneStates, object> CallbackStates => new()
@@ -113,6 +139,17 @@ public sealed class MallSceneCompositorTests : IDisposable
 
         Assert.Equal(["Left CutSceneState", "Entered VendingFillState", "Left VendingFillState", "Entered VendingFillState", "Left VendingFillState"], StateLog);
         Assert.Equal(MallSceneStates.Walking, compositor.CurrentStateKey);
+    }
+
+    /// <summary>A log that hands each message over as it is written, so a test can note what held at that moment.</summary>
+    private sealed class Witness(Action<string> write) : ILogger
+    {
+        public IDisposable? BeginScope<TState>(TState state) where TState : notnull => null;
+
+        public bool IsEnabled(LogLevel logLevel) => true;
+
+        public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter) =>
+            write(formatter(state, exception));
     }
 
     private sealed class RecordingSaveLoad : ISaveLoad

@@ -2,7 +2,6 @@ using Mall.Content.Scenes;
 using Mall.Game.Characters;
 using Mall.Game.Items;
 using Mall.Game.PlayerProgress;
-using Mall.Game.Tests.Support;
 using Mall.Game.UI;
 using Mall.Game.Utility;
 

@@ -5,7 +5,6 @@ using Mall.Engine.Hosting;
 using Mall.Engine.Scenes;
 using Mall.Game.Factories;
 using Mall.Game.Items;
-using Mall.Game.Tests.Support;
 
 namespace Mall.Game.Tests.Items;
 

@@ -202,13 +202,9 @@ public sealed class ItemsTransitorTests
         using var s = new ItemsScene(maxTime: 2f);
         var destination = Spot(s, new Vector3(40f, 0f, 0f));
         var flights = Enumerable.Range(0, 50).Select(i => s.Transitor.Transit(s.Item(new Vector3(0.3f), position: new Vector3(0f, 0f, i)), destination)).ToList();
-        s.Host.RunFrames(2);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        s.Host.RunFrames(60);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        FrameAllocations.AssertNone(s.Host, warmUpFrames: 2, measuredFrames: 60);
 
-        Assert.Equal(0, allocated);
         Assert.DoesNotContain(flights, f => f.IsCompleted);
     }
 }

@@ -1,5 +1,4 @@
 using Mall.Game.Items;
-using Mall.Game.Tests.Support;
 using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Mall.Game.Tests.Items;

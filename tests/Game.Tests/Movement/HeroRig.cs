@@ -6,7 +6,6 @@ using Mall.Engine.Scenes;
 using Mall.Game.Characters;
 using Mall.Game.InteractableEnvironment.Interactors;
 using Mall.Game.Services;
-using Mall.Game.Tests.Support;
 
 namespace Mall.Game.Tests.Movement;
 

@@ -8,7 +8,6 @@ using Mall.Game.Cameras;
 using Mall.Game.Characters;
 using Mall.Game.Rooms;
 using Mall.Game.Services;
-using Mall.Game.Tests.Support;
 
 namespace Mall.Game.Tests.Movement;
 

@@ -3,7 +3,6 @@ using Mall.Game.Characters;
 using Mall.Game.Misc;
 using Mall.Game.Modificators;
 using Mall.Game.Rooms;
-using Mall.Game.Tests.Support;
 
 namespace Mall.Game.Tests.Movement;
 

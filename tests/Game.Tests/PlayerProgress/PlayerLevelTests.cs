@@ -1,6 +1,5 @@
 using Mall.Engine.Hosting;
 using Mall.Game.PlayerProgress;
-using Mall.Game.Tests.Support;
 
 namespace Mall.Game.Tests.PlayerProgress;
 

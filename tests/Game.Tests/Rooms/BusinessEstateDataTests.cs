@@ -3,7 +3,6 @@ using Mall.Game.BalanceSheet;
 using Mall.Game.Estates;
 using Mall.Game.GameInfrastructure;
 using Mall.Game.Services;
-using Mall.Game.Tests.Support;
 using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Mall.Game.Tests.Rooms;

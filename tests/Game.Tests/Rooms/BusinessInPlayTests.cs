@@ -1,6 +1,5 @@
 using Mall.Game.Estates;
 using Mall.Game.Rooms;
-using Mall.Game.Tests.Support;
 
 namespace Mall.Game.Tests.Rooms;
 

@@ -5,7 +5,6 @@ using Mall.Engine.Physics;
 using Mall.Engine.Scenes;
 using Mall.Game.Estates;
 using Mall.Game.Rooms;
-using Mall.Game.Tests.Support;
 
 namespace Mall.Game.Tests.Rooms;
 

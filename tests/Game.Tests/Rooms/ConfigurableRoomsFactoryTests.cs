@@ -3,7 +3,6 @@ using Mall.Engine.Storage;
 using Mall.Game.Configuration;
 using Mall.Game.Factories;
 using Mall.Game.Rooms;
-using Mall.Game.Tests.Support;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
 

@@ -4,7 +4,6 @@ using Mall.Engine.Injection;
 using Mall.Engine.Scenes;
 using Mall.Game.Factories;
 using Mall.Game.Rooms;
-using Mall.Game.Tests.Support;
 
 namespace Mall.Game.Tests.Rooms;
 

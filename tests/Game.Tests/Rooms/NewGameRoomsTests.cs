@@ -4,7 +4,6 @@ using Mall.Game.Estates;
 using Mall.Game.Factories;
 using Mall.Game.PlayerProgress;
 using Mall.Game.Rooms;
-using Mall.Game.Tests.Support;
 
 namespace Mall.Game.Tests.Rooms;
 

@@ -3,7 +3,6 @@ using Mall.Game.Estates;
 using Mall.Game.Items;
 using Mall.Game.PlayerProgress;
 using Mall.Game.Rooms;
-using Mall.Game.Tests.Support;
 
 namespace Mall.Game.Tests.Rooms;
 

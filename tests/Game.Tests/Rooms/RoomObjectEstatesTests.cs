@@ -4,7 +4,6 @@ using Mall.Game.Estates;
 using Mall.Game.Rooms;
 using Mall.Game.Services;
 using Mall.Game.Tests.Estates;
-using Mall.Game.Tests.Support;
 using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Mall.Game.Tests.Rooms;

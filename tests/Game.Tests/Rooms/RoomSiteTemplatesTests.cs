@@ -7,7 +7,6 @@ using Mall.Engine.UI;
 using Mall.Game.Factories;
 using Mall.Game.InteractableEnvironment;
 using Mall.Game.Rooms;
-using Mall.Game.Tests.Support;
 using Microsoft.Extensions.Logging;
 
 namespace Mall.Game.Tests.Rooms;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Mall.Engine.Scenes;
 using Mall.Game.Rooms;
-using Mall.Game.Tests.Support;
 
 namespace Mall.Game.Tests.Rooms;
 

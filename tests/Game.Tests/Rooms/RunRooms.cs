@@ -3,7 +3,6 @@ using Mall.Game.Estates;
 using Mall.Game.Factories;
 using Mall.Game.InteractableEnvironment;
 using Mall.Game.Rooms;
-using Mall.Game.Tests.Support;
 
 namespace Mall.Game.Tests.Rooms;
 

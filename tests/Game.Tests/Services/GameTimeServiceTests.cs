@@ -1,7 +1,6 @@
 using Mall.Engine.Injection;
 using Mall.Engine.Storage;
 using Mall.Game.Services;
-using Mall.Game.Tests.Support;
 using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Mall.Game.Tests.Services;

@@ -5,7 +5,6 @@ using Mall.Engine.Rendering;
 using Mall.Engine.Scenes;
 using Mall.Engine.UI;
 using Mall.Game.Services;
-using Mall.Game.Tests.Support;
 
 namespace Mall.Game.Tests.Services;
 

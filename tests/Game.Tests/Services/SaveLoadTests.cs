@@ -2,7 +2,6 @@ using Mall.Engine.Hosting;
 using Mall.Engine.Storage;
 using Mall.Game.GameInfrastructure;
 using Mall.Game.Services;
-using Mall.Game.Tests.Support;
 using Mall.Game.Utility;
 using Microsoft.Extensions.Logging.Abstractions;
 

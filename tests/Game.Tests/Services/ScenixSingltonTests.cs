@@ -1,6 +1,5 @@
 using Mall.Engine.Scenes;
 using Mall.Game.GameInfrastructure;
-using Mall.Game.Tests.Support;
 
 namespace Mall.Game.Tests.Services;
 

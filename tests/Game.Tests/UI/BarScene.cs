@@ -4,7 +4,6 @@ using Mall.Engine.Hosting;
 using Mall.Engine.Rendering;
 using Mall.Engine.Scenes;
 using Mall.Engine.UI;
-using Mall.Game.Tests.Support;
 using Mall.Game.UI.Factories;
 
 namespace Mall.Game.Tests.UI;

@@ -1,7 +1,6 @@
 using Mall.Engine.Scenes;
 using Mall.Game.Items;
 using Mall.Game.PlayerProgress;
-using Mall.Game.Tests.Support;
 using Mall.Game.UI;
 using Text = Mall.Engine.UI.Text;
 

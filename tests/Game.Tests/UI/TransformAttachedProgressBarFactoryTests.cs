@@ -1,6 +1,5 @@
 using System.Numerics;
 using Mall.Engine.UI;
-using Mall.Game.Tests.Support;
 using Mall.Game.UI.Factories;
 
 namespace Mall.Game.Tests.UI;

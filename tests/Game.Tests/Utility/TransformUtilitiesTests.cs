@@ -1,6 +1,5 @@
 using System.Numerics;
 using Mall.Engine;
-using Mall.Game.Tests.Support;
 using Mall.Game.Utility;
 
 namespace Mall.Game.Tests.Utility;

@@ -1,17 +1,17 @@
 using Mall.Engine.Hosting;
 using Mall.Engine.Scenes;
+using Mall.Game;
 
-namespace Mall.Game.Tests.Support;
+namespace Mall.TestSupport;
 
-/// <summary>A headless world with one empty scene loaded, for component-level tests.</summary>
+/// <summary>A headless world with one empty scene loaded and its log captured, for component-level tests.</summary>
 public sealed class SceneFixture : IDisposable
 {
-    public SceneFixture(string sceneName = "Test")
+    public SceneFixture(string sceneName = TestHost.SceneName)
     {
-        Host = new HeadlessHost(new() { LoggerFactory = Log });
+        Host = TestHost.Create(out var scene, new() { LoggerFactory = Log }, sceneName);
+        Scene = scene;
         TagsAndLayers.DeclareIn(Host.World);
-        Host.World.Scenes.Register(sceneName, _ => { });
-        Scene = Host.World.Scenes.Load(sceneName);
     }
 
     public HeadlessHost Host { get; }

@@ -4,7 +4,7 @@ using Mall.Engine.Hosting;
 using Mall.Engine.Injection;
 using Mall.Game.BalanceSheet;
 
-namespace Mall.Game.Tests.Support;
+namespace Mall.TestSupport;
 
 /// <summary>The real game started headless on the shipped assets, with its own save folder.</summary>
 public sealed class GameRun : IDisposable

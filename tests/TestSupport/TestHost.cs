@@ -1,18 +1,19 @@
+using Mall.Engine;
 using Mall.Engine.Hosting;
 using Mall.Engine.Scenes;
 
-namespace Mall.Engine.Tests.Support;
+namespace Mall.TestSupport;
 
 /// <summary>Headless hosts with an empty scene loaded, the starting point of most engine tests.</summary>
 public static class TestHost
 {
     public const string SceneName = "Test";
 
-    public static HeadlessHost Create(out Scene scene, WorldOptions? options = null)
+    public static HeadlessHost Create(out Scene scene, WorldOptions? options = null, string sceneName = SceneName)
     {
         var host = new HeadlessHost(options);
-        host.World.Scenes.Register(SceneName, _ => { });
-        scene = host.World.Scenes.Load(SceneName);
+        host.World.Scenes.Register(sceneName, _ => { });
+        scene = host.World.Scenes.Load(sceneName);
         return host;
     }
 
@@ -23,8 +24,4 @@ public static class TestHost
         log = factory.Logger;
         return Create(out scene, new WorldOptions { LoggerFactory = factory });
     }
-
-    /// <summary>Adds a recorder on a new object (a root, or a child of <paramref name="parent"/>).</summary>
-    public static CallbackRecorder AddRecorder(this Scene scene, List<string> log, string label, SceneObject? parent = null) =>
-        scene.Create(label, parent).AddComponent(new CallbackRecorder(log, label));
 }

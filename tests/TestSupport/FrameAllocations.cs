@@ -1,0 +1,39 @@
+using Mall.Engine;
+using Mall.Engine.Hosting;
+using Xunit;
+
+namespace Mall.TestSupport;
+
+/// <summary>
+/// Checks that frames in a steady state allocate nothing. On failure it says which frames
+/// allocated, how many bytes, in which part of the frame (between the phases' systems), and which
+/// types the runtime sampled, so that a stray allocation can be found from the report alone.
+/// </summary>
+public static class FrameAllocations
+{
+    private static readonly TimeSpan SampleWait = TimeSpan.FromSeconds(5);
+
+    /// <summary>
+    /// Runs <paramref name="step"/> <paramref name="warmUp"/> times, then <paramref name="measured"/>
+    /// times more, and fails when the measured steps, and the frames of <paramref name="world"/>
+    /// that they ran, allocated anything on this thread.
+    /// </summary>
+    public static void AssertNone(World world, int warmUp, int measured, Action step)
+    {
+        using var recorder = new FrameAllocationRecorder(world);
+        using var samples = AllocationSampler.Watch();
+        for (var i = 0; i < warmUp; i++) step();
+
+        samples.Begin();
+        recorder.Begin();
+        for (var i = 0; i < measured; i++) step();
+        recorder.End();
+        samples.End();
+
+        if (recorder.Total != 0) Assert.Fail(FrameAllocationReport.Describe(recorder, samples.Take(SampleWait), warmUp, measured));
+    }
+
+    /// <summary>Runs the host <paramref name="warmUpFrames"/> frames, then fails when any of the next <paramref name="measuredFrames"/> allocates.</summary>
+    public static void AssertNone(HeadlessHost host, int warmUpFrames, int measuredFrames) =>
+        AssertNone(host.World, warmUpFrames, measuredFrames, () => host.RunFrames(1));
+}
