@@ -21,7 +21,7 @@ public static class GameContent
 {
     public static void Start(World world, GameStartOptions options)
     {
-        var environment = new GameEnvironment(new AssetStore(options.AssetsRoot), SaveFolder.Resolve(options.SaveDirectory), options.DevMode);
+        var environment = new GameEnvironment(new AssetStore(options.AssetsRoot), SaveFolder.Resolve(options.SaveDirectory), options.DevMode) { SaveFiles = options.SaveFiles };
         Icons.Register(world);
         RoomPreviews.Register(world);
         RoomSiteTemplates.Register(world);

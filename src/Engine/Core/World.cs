@@ -71,6 +71,9 @@ public sealed partial class World : IDisposable
     /// <summary>Raised when a component goes live (enabled on an active object) or stops being live.</summary>
     public event Action<Component, bool>? ComponentLiveChanged;
 
+    /// <summary>Raised as the last step of every frame, once nothing else in it can change state (the save store writes here).</summary>
+    public event Action? FrameEnded;
+
     public void AddSystem(FramePhase phase, IFrameSystem system, int order = 0) => systems.Add(phase, system, order);
 
     public void RemoveSystem(FramePhase phase, IFrameSystem system) => systems.Remove(phase, system);
@@ -114,6 +117,7 @@ public sealed partial class World : IDisposable
         systems.Run(FramePhase.LateTick, this);
         TearDownDestroyed();
         systems.Run(FramePhase.EndOfFrame, this);
+        FrameEnded?.Invoke();
     }
 
     private void RunFixedSteps()

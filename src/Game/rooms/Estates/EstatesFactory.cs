@@ -2,8 +2,6 @@ using Mall.Engine.Injection;
 using Mall.Game.BalanceSheet;
 using Mall.Game.Items;
 using Mall.Game.Services;
-using Mall.Game.Utility;
-using Microsoft.Extensions.Logging;
 
 namespace Mall.Game.Estates;
 
@@ -138,15 +136,7 @@ public sealed class EstatesFactory : IEstatesFactory, IDisposable, ITickable
         {
             savedState = Estate.State;
             changed = false;
-            try
-            {
-                saveLoad.Save(key, Estate);
-            }
-            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-            {
-                // The store keeps the value and writes it with its next change; play goes on.
-                GameLog.Current?.LogError("The estate {Key} could not be saved: {Reason}", key, error.Message);
-            }
+            saveLoad.Save(key, Estate);
         }
     }
 }
