@@ -1,6 +1,8 @@
+using System.Text.Json.Nodes;
 using Mall.Engine;
 using Mall.Engine.Hosting;
 using Mall.Engine.Storage;
+using Mall.Game.Estates;
 using Mall.Game.GameInfrastructure;
 using Mall.Game.Tests.Support;
 using Microsoft.Extensions.Logging;
@@ -54,6 +56,33 @@ public sealed class SaveFailureTests : IDisposable
         Assert.InRange(inAFrame, 0, 1);
         Assert.Equal(1, onFocusLoss);
         Assert.InRange(onQuit, 0, 1);
+    }
+
+    [Theory]
+    [InlineData("null")]
+    [InlineData("\"Bought\"")]
+    [InlineData("{\"Key\":7}")]
+    public void Damaged_saved_values_start_the_game_as_if_they_were_missing(string damagedValue)
+    {
+        using (new GameRun(saves.Path))
+        {
+        }
+
+        var file = Path.Combine(saves.Path, KeyValueStore.FileName);
+        var saved = JsonNode.Parse(File.ReadAllText(file))!.AsObject();
+        var estates = saved.Where(p => p.Value!["type"]!.GetValue<string>() == typeof(Estate).FullName).Select(p => p.Key).ToArray();
+        foreach (var key in estates) saved[key]!["value"] = JsonNode.Parse(damagedValue);
+        saved[MallSceneCompositor.IsLaunchedKey]!["type"] = "System.String";
+        File.WriteAllText(file, saved.ToJsonString());
+
+        using var run = new GameRun(saves.Path);
+
+        Assert.NotEmpty(estates);
+        Assert.Equal(MallSceneStates.FirstCutScene, ((MallSceneCompositor)run.Resolve<IGameCompositor<MallSceneStates>>()).CurrentStateKey);
+        var warnings = run.Log.Entries.Where(e => e.Level == LogLevel.Warning && e.Message.Contains("reads as missing")).ToArray();
+        Assert.Equal(estates.Length + 1, warnings.Length);
+        Assert.All(estates, key => Assert.Contains(warnings, w => w.Message.Contains($"'{key}'")));
+        Assert.DoesNotContain(run.Log.Entries, e => e.Level >= LogLevel.Error);
     }
 
     private static WatchedDisk Disk() => new(() => World.Current!.Time.FrameCount);
