@@ -1,4 +1,5 @@
 using Mall.Bench;
+using Mall.Bench.Storage;
 
 // Whole-frame figures of the headless world. Run with: dotnet run -c Release --project bench
 var output = Console.Out;
@@ -15,3 +16,4 @@ foreach (var count in new[] { 100, 1000, 3000 })
 
 TriggerBench.Run(output);
 MallBench.Run(output);
+SaveWriteBench.Run(output);

@@ -22,7 +22,7 @@ public static class GameContent
     public static void Start(World world, GameStartOptions options)
     {
         TagsAndLayers.DeclareIn(world);
-        var environment = new GameEnvironment(new AssetStore(options.AssetsRoot), SaveFolder.Resolve(options.SaveDirectory), options.DevMode);
+        var environment = new GameEnvironment(new AssetStore(options.AssetsRoot), SaveFolder.Resolve(options.SaveDirectory), options.DevMode) { SaveFiles = options.SaveFiles };
         Icons.Register(world);
         RoomPreviews.Register(world);
         RoomSiteTemplates.Register(world);

@@ -60,7 +60,8 @@ public sealed record DesktopOptions
             var value = args[++i];
             switch (arg)
             {
-                case "--save-dir": options = options with { SaveDirectory = value }; break;
+                // An empty folder would quietly mean the default one: the player asked for somewhere else.
+                case "--save-dir" when !string.IsNullOrWhiteSpace(value): options = options with { SaveDirectory = value }; break;
                 case "--screenshot": options = options with { ScreenshotPath = value }; break;
                 case "--screenshot-after" when TrySeconds(value, out var after):
                     options = options with { ScreenshotAfter = after };

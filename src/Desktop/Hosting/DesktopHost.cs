@@ -47,18 +47,25 @@ public sealed class DesktopHost(DesktopOptions options)
             using var renderer = new WorldRenderer(Path.Combine(assets, "fonts", "DejaVuSans-Bold.ttf"));
             var world = new World(new WorldOptions { Seed = seed, LoggerFactory = loggerFactory });
             world.MakeCurrent();
+            var status = 0;
             try
             {
                 GameContent.Start(world, new GameStartOptions(assets, options.SaveDirectory, options.Dev));
-                RunLoop(world, renderer, log);
-                ApplicationEvents.Of(world).Quit();
+                if (!RunLoop(world, renderer, log)) status = 1;
+                var events = ApplicationEvents.Of(world);
+                events.Quit();
+                if (events.StopReason is { } reason)
+                {
+                    log.LogError("The game stopped before it could play: {Reason}", reason);
+                    status = 1;
+                }
             }
             finally
             {
                 world.Dispose();
             }
 
-            return 0;
+            return status;
         }
         catch (Exception e)
         {
@@ -71,7 +78,8 @@ public sealed class DesktopHost(DesktopOptions options)
         }
     }
 
-    private void RunLoop(World world, WorldRenderer renderer, ILogger log)
+    /// <summary>Runs frames until the window closes or the time is up; false when a screenshot asked for was not saved.</summary>
+    private bool RunLoop(World world, WorldRenderer renderer, ILogger log)
     {
         var pauses = new PauseWatcher(ApplicationEvents.Of(world));
         var overlay = new FrameTimeOverlay();
@@ -94,5 +102,7 @@ public sealed class DesktopHost(DesktopOptions options)
 
         log.LogInformation("Frame time over {Frames} frames after warm-up: average {Frame:0.00} ms ({Fps:0.0} fps), busy {Busy:0.00} ms",
             overlay.Frames, overlay.AverageFrameMs, overlay.AverageFrameMs > 0 ? 1000.0 / overlay.AverageFrameMs : 0, overlay.AverageBusyMs);
+        if (painter.ScreenshotDue) log.LogError("The game quit before the screenshot for {Path} was due", options.ScreenshotPath);
+        return painter.ScreenshotSaved;
     }
 }

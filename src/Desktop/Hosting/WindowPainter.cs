@@ -14,7 +14,12 @@ namespace Mall.Desktop.Hosting;
 public sealed class WindowPainter(WorldRenderer renderer, FrameTimeOverlay overlay, DesktopOptions options, ILogger log) : IFrameRenderer
 {
     private readonly string shotFolder = options.SaveDirectory ?? Directory.GetCurrentDirectory();
-    private bool screenshotDue = options.ScreenshotPath != null;
+
+    /// <summary>The screenshot asked for on the command line has not been taken yet.</summary>
+    public bool ScreenshotDue { get; private set; } = options.ScreenshotPath != null;
+
+    /// <summary>False once the screenshot asked for on the command line could not be written (or before it was taken).</summary>
+    public bool ScreenshotSaved { get; private set; } = options.ScreenshotPath == null;
 
     /// <summary>Seconds since the loop started, set by the host before each frame (the command-line screenshot waits for it).</summary>
     public double Elapsed { get; set; }
@@ -26,10 +31,10 @@ public sealed class WindowPainter(WorldRenderer renderer, FrameTimeOverlay overl
         Raylib.BeginDrawing();
         renderer.Render(world);
         UiRenderer.Draw(world, renderer.Font);
-        if (screenshotDue && Elapsed >= options.ScreenshotAfter)
+        if (ScreenshotDue && Elapsed >= options.ScreenshotAfter)
         {
-            Screenshots.Save(options.ScreenshotPath!, log);
-            screenshotDue = false;
+            ScreenshotSaved = Screenshots.Save(options.ScreenshotPath!, log);
+            ScreenshotDue = false;
         }
 
         if (world.Input.WasPressed(Key.F12)) Screenshots.Save(Screenshots.NameFor(shotFolder, world.Time.FrameCount), log);

@@ -8,6 +8,11 @@ public static class KeyMap
 {
     public static IReadOnlyList<(Key Key, KeyboardKey[] Raylib)> Entries { get; } = Build();
 
+    private static readonly Dictionary<KeyboardKey, Key> ByRaylibKey = Entries.SelectMany(e => e.Raylib.Select(r => (r, e.Key))).ToDictionary(p => p.r, p => p.Key);
+
+    /// <summary>The game's key for a Raylib key; false for keys the game does not use.</summary>
+    public static bool TryGet(KeyboardKey raylibKey, out Key key) => ByRaylibKey.TryGetValue(raylibKey, out key);
+
     private static (Key, KeyboardKey[])[] Build()
     {
         var entries = new List<(Key, KeyboardKey[])>

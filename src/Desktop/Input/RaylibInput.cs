@@ -6,7 +6,7 @@ using Raylib_cs;
 namespace Mall.Desktop.Input;
 
 /// <summary>
-/// Writes what the window saw this frame into <see cref="InputState.Next"/>: held keys, the
+/// Writes what the window saw this frame into <see cref="InputState.Next"/>: held and pressed keys, the
 /// mouse as the one finger (window pixels, y down; the left button is the touch), the wheel
 /// and the window size.
 /// </summary>
@@ -23,6 +23,10 @@ public static class RaylibInput
             foreach (var raylibKey in raylibKeys) down |= Raylib.IsKeyDown(raylibKey);
             next.SetKey(key, down);
         }
+
+        // Held keys are sampled once a frame; the press queue also keeps taps that came and went in between.
+        for (var pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
+            if (KeyMap.TryGet((KeyboardKey)pressed, out var key)) next.Press(key);
 
         next.PointerPosition = Raylib.GetMousePosition();
         next.PointerDown = Raylib.IsMouseButtonDown(MouseButton.Left);

@@ -39,7 +39,8 @@ internal sealed class FrameSchedule(ImmutableArray<FrameStage> stages)
         Stage(FramePhase.Render,
             Slot("host", static w => w.Renderer?.Render(w))),
         Stage(FramePhase.EndOfFrame,
-            Slot("teardown", static w => w.TearDownDestroyed())),
+            Slot("teardown", static w => w.TearDownDestroyed()),
+            Slot("frame ended", static w => w.RaiseFrameEnded())),
     ]);
 
     /// <summary>The phases in the order they run.</summary>

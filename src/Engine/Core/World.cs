@@ -96,6 +96,11 @@ public sealed partial class World : IDisposable
     /// <summary>Raised when a component goes live (enabled on an active object) or stops being live.</summary>
     public event Action<Component, bool>? ComponentLiveChanged;
 
+    /// <summary>Raised as the last step of every frame, once nothing else in it can change state (the save store writes here).</summary>
+    public event Action? FrameEnded;
+
+    internal void RaiseFrameEnded() => FrameEnded?.Invoke();
+
     /// <summary>Runs one frame of <paramref name="unscaledDelta"/> seconds.</summary>
     public void Frame(float unscaledDelta)
     {

@@ -14,6 +14,9 @@ public sealed class ApplicationEvents
 
     public bool IsPaused { get; private set; }
 
+    /// <summary>Why the game stopped short of playing (a start it cannot go on from), or null while it plays.</summary>
+    public string? StopReason { get; private set; }
+
     public static ApplicationEvents Of(World world) => world.Services.GetOrAdd(() => new ApplicationEvents());
 
     public void SetPaused(bool paused)
@@ -24,4 +27,7 @@ public sealed class ApplicationEvents
     }
 
     public void Quit() => Quitting?.Invoke();
+
+    /// <summary>The game cannot go on: it stays on screen as it is, and the host reports a failure when it exits.</summary>
+    public void Stop(string reason) => StopReason ??= reason;
 }

@@ -7,6 +7,9 @@ public sealed class InputFrame
 {
     public HashSet<Key> Keys { get; } = [];
 
+    /// <summary>Keys pressed since the last frame, held or not by now: a tap shorter than a frame still counts once. Cleared when published.</summary>
+    public HashSet<Key> Pressed { get; } = [];
+
     public Vector2 PointerPosition { get; set; }
 
     public bool PointerDown { get; set; }
@@ -21,4 +24,7 @@ public sealed class InputFrame
         if (down) Keys.Add(key);
         else Keys.Remove(key);
     }
+
+    /// <summary>Records that <paramref name="key"/> went down since the last frame, even if it is up again.</summary>
+    public void Press(Key key) => Pressed.Add(key);
 }

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Mall.Engine.Input;
 
 /// <summary>
-/// What the host reports each frame: held keys, the pointer (screen pixels, y down), its
+/// What the host reports each frame: held and pressed keys, the pointer (screen pixels, y down), its
 /// buttons, the wheel and the touch count. The host writes <see cref="Next"/>; the world
 /// publishes it at the start of each frame, so a frame sees one consistent state.
 /// </summary>
@@ -11,6 +11,7 @@ public sealed class InputState
 {
     private readonly HashSet<Key> held = [];
     private readonly HashSet<Key> heldBefore = [];
+    private readonly HashSet<Key> pressed = [];
     private bool pointerDown;
     private bool pointerDownBefore;
 
@@ -28,7 +29,8 @@ public sealed class InputState
 
     public bool IsHeld(Key key) => held.Contains(key);
 
-    public bool WasPressed(Key key) => held.Contains(key) && !heldBefore.Contains(key);
+    /// <summary>The key went down since the last frame: newly held, or tapped and let go between two frames.</summary>
+    public bool WasPressed(Key key) => pressed.Contains(key) || (held.Contains(key) && !heldBefore.Contains(key));
 
     public bool WasReleased(Key key) => !held.Contains(key) && heldBefore.Contains(key);
 
@@ -45,6 +47,9 @@ public sealed class InputState
         foreach (var key in held) heldBefore.Add(key);
         held.Clear();
         foreach (var key in Next.Keys) held.Add(key);
+        pressed.Clear();
+        foreach (var key in Next.Pressed) pressed.Add(key);
+        Next.Pressed.Clear();
         pointerDownBefore = pointerDown;
         pointerDown = Next.PointerDown;
         PointerPosition = Next.PointerPosition;

@@ -1,45 +1,44 @@
 namespace Mall.Engine.Storage;
 
-/// <summary>Replaces a file so that a crash at any moment leaves either the old or the new content on disk.</summary>
+/// <summary>Replaces a file so that a crash at any moment leaves a whole version of it on disk.</summary>
 internal static class AtomicFile
 {
+    public const string TemporarySuffix = ".tmp";
+
     /// <summary>
-    /// Writes <paramref name="bytes"/> to a temporary file beside <paramref name="path"/>, flushes it to the
-    /// device and renames it over the target. With a <paramref name="backupPath"/>, the previous content of the
-    /// target becomes the backup; without one, an existing backup is left as it is.
+    /// Writes <paramref name="bytes"/> to a temporary file beside <paramref name="path"/> and flushes it, renames
+    /// the current file to <paramref name="keepPreviousAs"/> (when given and there is one), renames the temporary
+    /// file into place and flushes the folder. Each rename replaces its target in one step, so until the new file
+    /// is in place the previous version is whole under one name or the other.
     /// </summary>
-    public static void Write(string path, ReadOnlySpan<byte> bytes, string? backupPath)
+    public static void Replace(IFileSystem files, string path, ReadOnlySpan<byte> bytes, string? keepPreviousAs)
     {
-        var temporary = path + ".tmp";
+        var temporary = path + TemporarySuffix;
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            files.WriteFlushed(temporary, bytes);
+            if (keepPreviousAs is not null && files.FileExists(path))
             {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
+                files.Move(path, keepPreviousAs);
             }
 
-            if (backupPath is not null && File.Exists(path))
-            {
-                File.Replace(temporary, path, backupPath, ignoreMetadataErrors: true);
-            }
-            else
-            {
-                File.Move(temporary, path, overwrite: true);
-            }
+            files.Move(temporary, path);
         }
-        catch
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            TryDelete(temporary);
+            TryDelete(files, temporary);
             throw;
         }
+
+        files.FlushDirectory(Path.GetDirectoryName(path)!);
     }
 
-    private static void TryDelete(string path)
+    /// <summary>Deletes a file if it can; a leftover is cleaned up at the next start.</summary>
+    public static void TryDelete(IFileSystem files, string path)
     {
         try
         {
-            File.Delete(path);
+            files.Delete(path);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

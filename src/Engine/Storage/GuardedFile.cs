@@ -9,14 +9,17 @@ namespace Mall.Engine.Storage;
 /// </summary>
 internal sealed class GuardedFile
 {
+    private readonly IFileSystem files;
     private readonly ILogger logger;
     private bool fileIsBad;
+    private bool moveAsideFailed;
 
-    public GuardedFile(string path, ILogger logger)
+    public GuardedFile(string path, IFileSystem files, ILogger logger)
     {
         Path = path;
         BackupPath = path + ".bak";
         CorruptPath = path + ".corrupt";
+        this.files = files;
         this.logger = logger;
     }
 
@@ -29,10 +32,12 @@ internal sealed class GuardedFile
     /// <summary>
     /// The parsed file, or the parsed backup when the file is missing or unreadable, or null when
     /// neither gives a document (a fresh store). <paramref name="parse"/> throws on bad content.
+    /// A temporary file left by a write that never finished is deleted.
     /// </summary>
     public T? Read<T>(Func<byte[], T> parse)
         where T : class
     {
+        AtomicFile.TryDelete(files, Path + AtomicFile.TemporarySuffix);
         var (document, fileError) = TryRead(Path, parse);
         if (document is not null)
         {
@@ -67,25 +72,25 @@ internal sealed class GuardedFile
     /// <summary>Replaces the file atomically; throws the I/O error when the disk refuses.</summary>
     public void Write(ReadOnlySpan<byte> bytes)
     {
-        if (fileIsBad)
+        if (!fileIsBad)
         {
-            // The backup is the last good version: keep it, and keep the bad file for inspection.
-            MoveBadFileAside();
-            AtomicFile.Write(Path, bytes, backupPath: null);
-            fileIsBad = false;
+            AtomicFile.Replace(files, Path, bytes, keepPreviousAs: BackupPath);
             return;
         }
 
-        AtomicFile.Write(Path, bytes, BackupPath);
+        // The backup is the last good version: keep it, and keep the bad file for inspection.
+        MoveBadFileAside();
+        AtomicFile.Replace(files, Path, bytes, keepPreviousAs: null);
+        fileIsBad = false;
     }
 
-    private static (T? Document, string? Error) TryRead<T>(string path, Func<byte[], T> parse)
+    private (T? Document, string? Error) TryRead<T>(string path, Func<byte[], T> parse)
         where T : class
     {
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(path);
+            bytes = files.ReadAllBytes(path);
         }
         catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -108,14 +113,26 @@ internal sealed class GuardedFile
 
     private void MoveBadFileAside()
     {
+        if (!files.FileExists(Path))
+        {
+            return;
+        }
+
         try
         {
-            File.Move(Path, CorruptPath, overwrite: true);
+            files.Move(Path, CorruptPath);
             logger.LogWarning("Moved the unreadable save file {Path} to {CorruptPath}", Path, CorruptPath);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            logger.LogWarning("Could not move the unreadable save file {Path} aside ({Reason}); it will be overwritten", Path, error.Message);
+            // Said once: a folder that refuses this refuses it at every retry.
+            if (moveAsideFailed)
+            {
+                return;
+            }
+
+            moveAsideFailed = true;
+            logger.LogWarning("Could not move the unreadable save file {Path} aside ({Reason}); it will be overwritten by the next save", Path, error.Message);
         }
     }
 }

@@ -5,12 +5,13 @@ namespace Mall.Engine.Storage;
 
 /// <summary>
 /// The game's save store: typed values and records under string keys in one JSON file, plus raw byte
-/// files, all in one folder. A value remembers the type it was written as and must be read back as
-/// that type. Every change is written through at once, atomically, keeping the previous file as a
-/// backup; an unreadable file at start is reported and replaced by its backup or by an empty store.
-/// Main thread only.
+/// files, all in one folder. A value remembers the type it was written as. Changes take effect in
+/// memory at once and reach the disk at most once a frame (<see cref="WritePending"/>) or when the game
+/// asks (<see cref="Flush"/>), atomically, keeping the previous file as a backup. A write the disk refuses
+/// is logged once and tried again with the next change; it never reaches the caller. An unreadable file
+/// at start is reported and replaced by its backup or by an empty store. Main thread only.
 /// </summary>
-public sealed class KeyValueStore
+public sealed class KeyValueStore : IDisposable
 {
     /// <summary>The file that holds the values, inside the store's folder.</summary>
     public const string FileName = "save.json";
@@ -19,30 +20,45 @@ public sealed class KeyValueStore
     private static readonly JsonSerializerOptions Options = CreateOptions();
 
     private readonly string folder;
+    private readonly IFileSystem files;
     private readonly ILogger logger;
     private readonly GuardedFile file;
     private readonly SortedDictionary<string, StoredValue> values;
+    private readonly RawFiles raw;
+    private readonly HashSet<string> reportedDamage = new(StringComparer.Ordinal);
+    private bool valuesUnwritten;
+    private bool changedSinceLastTry;
+    private bool writeFailing;
 
-    /// <summary>Opens the store in <paramref name="folder"/>, creating the folder when it is missing.</summary>
+    /// <summary>Opens the store in <paramref name="folder"/> on the disk; the folder is made with the first write.</summary>
     public KeyValueStore(string folder, ILogger logger)
+        : this(folder, logger, new DiskFileSystem())
+    {
+    }
+
+    /// <summary>Opens the store in <paramref name="folder"/> of <paramref name="files"/>.</summary>
+    public KeyValueStore(string folder, ILogger logger, IFileSystem files)
     {
         ArgumentNullException.ThrowIfNull(folder);
         ArgumentNullException.ThrowIfNull(logger);
-        Directory.CreateDirectory(folder);
+        ArgumentNullException.ThrowIfNull(files);
         this.folder = folder;
+        this.files = files;
         this.logger = logger;
-        file = new GuardedFile(Path.Combine(folder, FileName), logger);
+        file = new GuardedFile(Path.Combine(folder, FileName), files, logger);
         values = file.Read(bytes => SaveFileFormat.Parse(bytes, file.Path, logger))
             ?? new SortedDictionary<string, StoredValue>(StringComparer.Ordinal);
+        raw = new RawFiles(folder, files);
     }
 
     /// <summary>Stores <paramref name="value"/> under <paramref name="key"/> as a <typeparamref name="T"/>.</summary>
-    /// <exception cref="IOException">The file could not be written; the value is kept and written with the next change.</exception>
-    public void Save<T>(string key, T value) =>
+    public void Save<T>(string key, T value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
         Put(key, new StoredValue(TypeNames.Of(typeof(T)), JsonSerializer.SerializeToElement(value, Options)));
+    }
 
     /// <summary>Stores <paramref name="value"/> under <paramref name="key"/> as its own run-time type.</summary>
-    /// <exception cref="IOException">The file could not be written; the value is kept and written with the next change.</exception>
     public void Save(string key, object value)
     {
         ArgumentNullException.ThrowIfNull(value);
@@ -62,21 +78,22 @@ public sealed class KeyValueStore
             throw new KeyNotFoundException($"No value is saved under the key '{key}' in {file.Path}.");
         }
 
-        try
+        var requested = TypeNames.Of(typeof(T));
+        if (stored.Type != requested)
         {
-            return Read<T>(key, stored);
+            throw new InvalidCastException($"The value saved under the key '{key}' was written as {stored.Type}, not {requested}.");
         }
-        catch (JsonException error)
-        {
-            throw new InvalidDataException($"The value saved under the key '{key}' in {file.Path} is not a valid {stored.Type}: {error.Message}", error);
-        }
+
+        return StoredValueReader.TryRead<T>(stored, Options, out var value, out var reason)
+            ? value
+            : throw new InvalidDataException($"The value saved under the key '{key}' in {file.Path} is not a valid {stored.Type}: {reason}");
     }
 
     /// <summary>
-    /// The value under <paramref name="key"/>, or <paramref name="defaultValue"/> when none is stored (or
-    /// the stored one is unreadable, which is logged). A value written as another type is still an error.
+    /// The value under <paramref name="key"/>, or <paramref name="defaultValue"/> when none is stored or the
+    /// stored one cannot be read as a <typeparamref name="T"/> (damaged, or written as another type): a saved
+    /// value must never stop the game, so that reads as missing, with one warning naming the key.
     /// </summary>
-    /// <exception cref="InvalidCastException">The value was written as another type.</exception>
     public T Load<T>(string key, T defaultValue)
     {
         ArgumentNullException.ThrowIfNull(key);
@@ -85,15 +102,23 @@ public sealed class KeyValueStore
             return defaultValue;
         }
 
-        try
+        var requested = TypeNames.Of(typeof(T));
+        string? reason;
+        if (stored.Type != requested)
         {
-            return Read<T>(key, stored);
+            reason = $"it was written as {stored.Type}, not {requested}";
         }
-        catch (JsonException error)
+        else if (StoredValueReader.TryRead<T>(stored, Options, out var value, out reason))
         {
-            logger.LogError("The value saved under the key '{Key}' in {Path} is not a valid {Type} ({Reason}); using the default", key, file.Path, stored.Type, error.Message);
-            return defaultValue;
+            return value;
         }
+
+        if (reportedDamage.Add(key))
+        {
+            logger.LogWarning("The value saved under the key '{Key}' in {Path} can't be read ({Reason}); it reads as missing", key, file.Path, reason);
+        }
+
+        return defaultValue;
     }
 
     /// <summary>Whether a value is stored under <paramref name="key"/>.</summary>
@@ -107,52 +132,102 @@ public sealed class KeyValueStore
             return false;
         }
 
-        file.Write(SaveFileFormat.Write(values));
+        MarkValuesChanged();
         return true;
     }
 
-    /// <summary>Writes a raw byte file named <paramref name="name"/> (any text: it is escaped into the folder).</summary>
+    /// <summary>Stores a raw byte file named <paramref name="name"/> (any text: it is escaped into the folder).</summary>
     public void SaveRaw(string name, byte[] bytes)
     {
         ArgumentNullException.ThrowIfNull(bytes);
-        AtomicFile.Write(RawPath(name), bytes, backupPath: null);
+        raw.Save(name, bytes);
+        changedSinceLastTry = true;
     }
 
     /// <summary>The raw byte file named <paramref name="name"/>, or null when there is none.</summary>
-    public byte[]? LoadRaw(string name)
-    {
-        try
-        {
-            return File.ReadAllBytes(RawPath(name));
-        }
-        catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
-        {
-            return null;
-        }
-    }
+    public byte[]? LoadRaw(string name) => raw.Load(name);
 
     /// <summary>Whether a raw byte file named <paramref name="name"/> exists.</summary>
-    public bool HasRaw(string name) => File.Exists(RawPath(name));
+    public bool HasRaw(string name) => raw.Has(name);
 
-    private static T Read<T>(string key, StoredValue stored)
+    /// <summary>
+    /// The end of a frame: writes what changed since the last write. After a write the disk refused, waits
+    /// for the next change (or <see cref="Flush"/>) rather than trying again every frame.
+    /// </summary>
+    public void WritePending()
     {
-        var requested = TypeNames.Of(typeof(T));
-        if (stored.Type != requested)
+        if (changedSinceLastTry)
         {
-            throw new InvalidCastException($"The value saved under the key '{key}' was written as {stored.Type}, not {requested}.");
+            Flush();
+        }
+    }
+
+    /// <summary>Writes everything not yet on disk now (the save event, quitting); a refusal is logged once.</summary>
+    public void Flush()
+    {
+        changedSinceLastTry = false;
+        if (!valuesUnwritten && !raw.HasUnwritten)
+        {
+            return;
         }
 
-        return stored.Value.Deserialize<T>(Options)!;
+        try
+        {
+            files.CreateDirectory(folder);
+            if (valuesUnwritten)
+            {
+                file.Write(SaveFileFormat.Write(values));
+                valuesUnwritten = false;
+            }
+
+            raw.WriteAll();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            ReportFailure(error);
+            return;
+        }
+
+        if (writeFailing)
+        {
+            writeFailing = false;
+            logger.LogInformation("The save folder {Folder} takes writes again; the game is saved", folder);
+        }
     }
+
+    /// <summary>Writes what is not on disk yet.</summary>
+    public void Dispose() => Flush();
 
     private void Put(string key, StoredValue stored)
     {
         ArgumentNullException.ThrowIfNull(key);
+        // The save event rewrites whatever services hold; an unchanged value costs no write.
+        if (values.TryGetValue(key, out var current) && current.Type == stored.Type && JsonElement.DeepEquals(current.Value, stored.Value))
+        {
+            return;
+        }
+
         values[key] = stored;
-        file.Write(SaveFileFormat.Write(values));
+        reportedDamage.Remove(key);
+        MarkValuesChanged();
     }
 
-    private string RawPath(string name) => Path.Combine(folder, RawFileName.Escape(name));
+    private void MarkValuesChanged()
+    {
+        valuesUnwritten = true;
+        changedSinceLastTry = true;
+    }
+
+    private void ReportFailure(Exception error)
+    {
+        if (writeFailing)
+        {
+            return;
+        }
+
+        writeFailing = true;
+        logger.LogError("The game can't be saved in {Folder} ({Reason}); it keeps playing and saves with the next change", folder, error.Message);
+    }
 
     private static JsonSerializerOptions CreateOptions()
     {

@@ -25,7 +25,7 @@ public sealed class Preferences
         ArgumentNullException.ThrowIfNull(folder);
         ArgumentNullException.ThrowIfNull(logger);
         Directory.CreateDirectory(folder);
-        file = new GuardedFile(Path.Combine(folder, FileName), logger);
+        file = new GuardedFile(Path.Combine(folder, FileName), new DiskFileSystem(), logger);
         values = file.Read(bytes => Parse(bytes, file.Path, logger))
             ?? new SortedDictionary<string, string>(StringComparer.Ordinal);
     }

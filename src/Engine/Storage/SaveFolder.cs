@@ -12,14 +12,22 @@ public static class SaveFolder
     /// <summary>The folder's name inside the user's application-data folder.</summary>
     public const string ApplicationFolderName = "Mall";
 
-    /// <summary>The full path of the save folder, created when it is missing.</summary>
+    /// <summary>The full path of the save folder, created when it is missing and can be.</summary>
     public static string Resolve(string? overridePath = null)
     {
         var folder = Choose(
             overridePath,
             Environment.GetEnvironmentVariable(EnvironmentVariable),
             Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify));
-        Directory.CreateDirectory(folder);
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // The game plays on without saves: the store tries again with each write and says why it can't.
+        }
+
         return folder;
     }
 

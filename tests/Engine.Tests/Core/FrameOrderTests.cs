@@ -23,7 +23,7 @@ public sealed class FrameOrderTests
                 "LateUpdate: late update",
                 "LateTick: late tickables, particles, camera rig, world anchors",
                 "Render: host",
-                "EndOfFrame: teardown",
+                "EndOfFrame: teardown, frame ended",
             ],
             declared);
         Assert.Equal(Enum.GetValues<FramePhase>(), FrameSchedule.Default.Stages.Select(s => s.Phase));
@@ -63,7 +63,7 @@ public sealed class FrameOrderTests
                 "late update", "a.LateUpdate",
                 "late tickables", "particles", "camera rig", "world anchors",
                 "host", "drawn",
-                "teardown", "doomed.OnDisable", "doomed.OnDestroy",
+                "teardown", "doomed.OnDisable", "doomed.OnDestroy", "frame ended",
             ],
             log);
     }

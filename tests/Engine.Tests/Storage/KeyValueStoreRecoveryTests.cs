@@ -18,8 +18,8 @@ public sealed class KeyValueStoreRecoveryTests : IDisposable
     public void ADamagedFileFallsBackToItsBackupWhichTheNextWriteKeeps(string damage)
     {
         var store = Open();
-        store.Save("coins", 10);
-        store.Save("coins", 20);
+        SaveNow(store, "coins", 10);
+        SaveNow(store, "coins", 20);
         var damaged = Damage(File.ReadAllBytes(MainFile), damage);
         File.WriteAllBytes(MainFile, damaged);
 
@@ -27,14 +27,23 @@ public sealed class KeyValueStoreRecoveryTests : IDisposable
         Assert.Equal(10, recovered.Load<int>("coins"));
         Assert.Contains(logger.AtLeast(LogLevel.Error), entry => entry.Message.Contains(MainFile));
 
-        recovered.Save("level", 3);
+        SaveNow(recovered, "level", 3);
         var reopened = Open();
         Assert.Equal((10, 3), (reopened.Load<int>("coins"), reopened.Load<int>("level")));
         Assert.Equal(damaged, File.ReadAllBytes(MainFile + ".corrupt"));
+        var backupAfterFirstWrite = File.ReadAllBytes(BackupFile);
 
-        // Without the main file the store reads the backup: it must still be the good one.
+        // The next write is an ordinary one again: the backup moves on to the recovered save, the bad file stays aside.
+        SaveNow(recovered, "level", 4);
+        Assert.Equal(damaged, File.ReadAllBytes(MainFile + ".corrupt"));
         File.Delete(MainFile);
-        Assert.Equal(10, Open().Load<int>("coins"));
+        var fromBackup = Open();
+        Assert.Equal((10, 3), (fromBackup.Load<int>("coins"), fromBackup.Load<int>("level")));
+
+        // The first write after the damage kept the backup it was recovered from.
+        File.WriteAllBytes(MainFile, backupAfterFirstWrite);
+        var first = Open();
+        Assert.Equal((10, false), (first.Load<int>("coins"), first.HasKey("level")));
     }
 
     [Theory]
@@ -42,8 +51,8 @@ public sealed class KeyValueStoreRecoveryTests : IDisposable
     public void ADamagedFileAndBackupStartAnEmptyStoreThatStillSaves(string damage)
     {
         var store = Open();
-        store.Save("coins", 10);
-        store.Save("coins", 20);
+        SaveNow(store, "coins", 10);
+        SaveNow(store, "coins", 20);
         File.WriteAllBytes(MainFile, Damage(File.ReadAllBytes(MainFile), damage));
         File.WriteAllBytes(BackupFile, Damage(File.ReadAllBytes(BackupFile), damage));
 
@@ -51,7 +60,7 @@ public sealed class KeyValueStoreRecoveryTests : IDisposable
         Assert.False(fresh.HasKey("coins"));
         Assert.Contains(logger.AtLeast(LogLevel.Error), entry => entry.Message.Contains(BackupFile));
 
-        fresh.Save("IsLaunched", true);
+        SaveNow(fresh, "IsLaunched", true);
         Assert.True(Open().Load<bool>("IsLaunched"));
     }
 
@@ -59,7 +68,7 @@ public sealed class KeyValueStoreRecoveryTests : IDisposable
     public void ATruncatedFileWithoutABackupStartsEmptyAndSaysSo()
     {
         var store = Open();
-        store.Save("IsLaunched", true);
+        SaveNow(store, "IsLaunched", true);
         File.Delete(BackupFile);
         var bytes = File.ReadAllBytes(MainFile);
         File.WriteAllBytes(MainFile, bytes[..(bytes.Length - 3)]);
@@ -94,6 +103,12 @@ public sealed class KeyValueStoreRecoveryTests : IDisposable
         "broken escape" => [.. """{ "coins\ud800": { "type": "System.String", "value": "x\udc00" } }"""u8],
         _ => throw new ArgumentOutOfRangeException(nameof(damage), damage, null),
     };
+
+    private static void SaveNow<T>(KeyValueStore store, string key, T value)
+    {
+        store.Save(key, value);
+        store.Flush();
+    }
 
     private KeyValueStore Open() => new(folder.Path, logger);
 }

@@ -29,6 +29,7 @@ public sealed class KeyValueStoreTests : IDisposable
         store.Save("counts", new Dictionary<string, int> { ["visits"] = 9 });
         store.Save("boxed", (object)7L);
         store.SaveRaw("Arcade_d", [1, 2, 3, 255]);
+        store.Flush();
 
         var reopened = Open();
 
@@ -73,7 +74,6 @@ public sealed class KeyValueStoreTests : IDisposable
         { "bool read as string", s => s.Save("k", true), s => s.Load<string>("k"), "System.Boolean", "System.String" },
         { "record read as int", s => s.Save("k", new Estate("e", 1, false)), s => s.Load<int>("k"), typeof(Estate).FullName!, "System.Int32" },
         { "int read as long", s => s.Save("k", 3), s => s.Load<long>("k"), "System.Int32", "System.Int64" },
-        { "int read with a default as bool", s => s.Save("k", 3), s => s.Load("k", false), "System.Int32", "System.Boolean" },
     };
 
     [Theory]
@@ -83,10 +83,45 @@ public sealed class KeyValueStoreTests : IDisposable
     {
         var store = Open();
         write(store);
+        store.Flush();
 
         var error = Assert.Throws<InvalidCastException>(() => read(Open()));
 
         Assert.True(error.Message.Contains("'k'") && error.Message.Contains(storedType) && error.Message.Contains(requestedType), $"{name}: {error.Message}");
+    }
+
+    public static TheoryData<string, string> DamagedRecords => new()
+    {
+        { "null", $$"""{ "type": "{{typeof(Estate).FullName}}", "value": null }""" },
+        { "written as another type", """{ "type": "System.Int32", "value": 3 }""" },
+        { "a string for a record", $$"""{ "type": "{{typeof(Estate).FullName}}", "value": "north" }""" },
+        { "a field of the wrong kind", $$"""{ "type": "{{typeof(Estate).FullName}}", "value": { "Key": "north", "Rooms": "four" } }""" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedRecords))]
+    public void ADamagedValueReadWithADefaultReadsAsMissingWithOneWarningNamingItsKey(string damage, string entry)
+    {
+        File.WriteAllText(folder.File(KeyValueStore.FileName), $$"""{ "estate": {{entry}}, "level": { "type": "System.Int32", "value": 2 } }""");
+        var store = Open();
+        var fresh = new Estate("fresh", 0, Unlocked: false);
+
+        Assert.Same(fresh, store.Load("estate", fresh));
+        Assert.Same(fresh, store.Load("estate", fresh));
+        Assert.Equal(2, store.Load("level", 0));
+        var warning = Assert.Single(logger.AtLeast(LogLevel.Warning));
+        Assert.True(warning.Message.Contains("'estate'"), $"{damage}: {warning.Message}");
+
+        store.Save("estate", new Estate("north", 1, Unlocked: true));
+        Assert.Equal(new Estate("north", 1, Unlocked: true), store.Load("estate", fresh));
+    }
+
+    [Fact]
+    public void ANullRecordReadWithoutADefaultIsAnErrorNamingItsKey()
+    {
+        File.WriteAllText(folder.File(KeyValueStore.FileName), $$"""{ "estate": { "type": "{{typeof(Estate).FullName}}", "value": null } }""");
+
+        Assert.Contains("'estate'", Assert.Throws<InvalidDataException>(() => Open().Load<Estate>("estate")).Message);
     }
 
     [Fact]
@@ -95,6 +130,7 @@ public sealed class KeyValueStoreTests : IDisposable
         var store = Open();
         store.Save("k", 1);
         store.Save("k", "one");
+        store.Flush();
 
         Assert.Equal("one", Open().Load<string>("k"));
     }
@@ -105,9 +141,11 @@ public sealed class KeyValueStoreTests : IDisposable
         var store = Open();
         store.Save("keep", 1);
         store.Save("drop", 2);
+        store.Flush();
 
         Assert.True(store.DeleteKey("drop"));
         Assert.False(store.DeleteKey("drop"));
+        store.Flush();
 
         var reopened = Open();
         Assert.False(reopened.HasKey("drop"));
@@ -119,8 +157,10 @@ public sealed class KeyValueStoreTests : IDisposable
     {
         var store = Open();
         store.Save("coins", 10);
+        store.Flush();
         store.Save("coins", 20);
         store.SaveRaw("pic", [1]);
+        store.Flush();
 
         Assert.Empty(Directory.GetFiles(folder.Path, "*.tmp"));
         File.Delete(folder.File(KeyValueStore.FileName));
@@ -142,7 +182,7 @@ public sealed class KeyValueStoreTests : IDisposable
 
         Assert.Contains("'coins'", Assert.Throws<InvalidDataException>(() => store.Load<int>("coins")).Message);
         Assert.Equal(4, store.Load("coins", 4));
-        Assert.Contains(logger.AtLeast(LogLevel.Error), entry => entry.Message.Contains("'coins'"));
+        Assert.Contains(logger.AtLeast(LogLevel.Warning), entry => entry.Message.Contains("'coins'"));
         Assert.False(store.HasKey("bare"));
         Assert.Contains(logger.AtLeast(LogLevel.Warning), entry => entry.Message.Contains("'bare'"));
         Assert.Equal(2, store.Load<int>("level"));
@@ -157,7 +197,10 @@ public sealed class KeyValueStoreTests : IDisposable
             chain = new Link { Next = chain };
         }
 
-        Open().Save("deep", chain);
+        using (var store = Open())
+        {
+            store.Save("deep", chain);
+        }
 
         Assert.NotNull(Open().Load<Link>("deep").Next);
         Assert.Empty(logger.Entries);

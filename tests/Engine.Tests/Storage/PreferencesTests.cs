@@ -18,7 +18,10 @@ public sealed class PreferencesTests : IDisposable
         preferences.SetString("player", "Zo\u00e9 \"the\" \\ builder");
         preferences.SetString("gone", "x");
         Assert.True(preferences.DeleteKey("gone"));
-        new KeyValueStore(folder.Path, logger).Save("language", 3);
+        using (var store = new KeyValueStore(folder.Path, logger))
+        {
+            store.Save("language", 3);
+        }
 
         var reopened = Open();
 

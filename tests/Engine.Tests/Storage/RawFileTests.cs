@@ -34,6 +34,8 @@ public sealed partial class RawFileTests : IDisposable
             store.SaveRaw(HostileNames[i], BitConverter.GetBytes(i));
         }
 
+        store.Flush();
+
         Assert.Equal([StoreFolder], Directory.GetFileSystemEntries(root.Path));
         Assert.Empty(Directory.GetDirectories(StoreFolder));
         Assert.Equal(HostileNames.Length, Directory.GetFiles(StoreFolder, "*.raw").Length);
@@ -70,7 +72,9 @@ public sealed partial class RawFileTests : IDisposable
     {
         var store = new KeyValueStore(StoreFolder, logger);
         store.SaveRaw("Arcade_d", [1, 2, 3]);
+        store.Flush();
         store.SaveRaw("Arcade_d", [4]);
+        store.Flush();
 
         Assert.Equal([4], new KeyValueStore(StoreFolder, logger).LoadRaw("Arcade_d"));
         Assert.Empty(Directory.GetFiles(StoreFolder, "*.tmp"));

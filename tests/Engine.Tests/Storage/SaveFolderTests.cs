@@ -48,4 +48,13 @@ public sealed class SaveFolderTests : IDisposable
         Assert.Equal(wanted, SaveFolder.Resolve(wanted));
         Assert.True(Directory.Exists(wanted));
     }
+
+    [Fact]
+    public void AFolderThatCannotBeMadeIsStillTheAnswerSoTheGameStarts()
+    {
+        File.WriteAllText(folder.File("a-file"), "");
+        var wanted = Path.Combine(folder.Path, "a-file", "saves");
+
+        Assert.Equal(wanted, SaveFolder.Resolve(wanted));
+    }
 }

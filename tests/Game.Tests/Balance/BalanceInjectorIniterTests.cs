@@ -2,6 +2,7 @@ using Mall.Content.Scenes;
 using Mall.Engine.Assets;
 using Mall.Engine.Hosting;
 using Mall.Engine.Injection;
+using Mall.Engine.Rendering;
 using Mall.Engine.Web;
 using Mall.Game.BalanceSheet;
 using Mall.Game.Tests.Support;
@@ -21,16 +22,16 @@ public sealed class BalanceInjectorIniterTests : IDisposable
     private readonly HeadlessHost host;
     private readonly Levels levels = new() { LevelsData = Enumerable.Range(0, 12).Select(i => new LevelData { Exp = i * 10 }).ToArray() };
     private readonly Constants constants = new();
-    private readonly string localCopy = new AssetStore(AssetStore.FindDefaultRoot()).LoadText(ProjectInstaller.LocalCopyOf(BalanceInjectorIniter.SheetName));
+    private string localCopy = new AssetStore(AssetStore.FindDefaultRoot()).LoadText(ProjectInstaller.LocalCopyOf(BalanceInjectorIniter.SheetName));
 
     public BalanceInjectorIniterTests() => host = new HeadlessHost(new() { LoggerFactory = log });
 
     public void Dispose() => host.Dispose();
 
-    private bool Start(string documentAddress, string? textAsset, int maxFrames = 3000)
+    private bool Start(string documentAddress, string? textAsset, int maxFrames = 3000, IBalanceInjector? injector = null)
     {
         var settings = new BalanceSheetSettings { DocumentAddress = documentAddress, TableKey = "doc-1" };
-        ProjectContext.Configure(host.World, new Bindings(this, settings, textAsset));
+        ProjectContext.Configure(host.World, new Bindings(this, settings, textAsset, injector));
         host.World.Scenes.Register(LoadingScene.Name, LoadingScene.Build);
         host.World.Scenes.Register(BalanceInjectorIniter.MainScene, _ => { });
         host.World.Scenes.Load(LoadingScene.Name);
@@ -38,6 +39,7 @@ public sealed class BalanceInjectorIniterTests : IDisposable
         for (var i = 0; i < maxFrames; i++)
         {
             if (host.World.Scenes.ActiveSceneName == BalanceInjectorIniter.MainScene) return true;
+            if (ApplicationEvents.Of(host.World).StopReason != null) return false;
             host.RunFrames(1);
             Thread.Sleep(2);
         }
@@ -102,7 +104,52 @@ public sealed class BalanceInjectorIniterTests : IDisposable
         Assert.Equal([(0, 0), (90, 0)], new[] { levels.LevelsData[0], levels.LevelsData[9] }.Select(l => (l.Exp, l.Reward)));
     }
 
-    private sealed class Bindings(BalanceInjectorIniterTests test, BalanceSheetSettings settings, string? textAsset) : Installer
+    // text: the local copy read, or "download:" and the served text, with a local copy of "fallback:" when given.
+    public static TheoryData<string?, string?, string> BrokenSheets => new()
+    {
+        { "reader:HTable<ExpTable>,Exp,CashReward\nlevel_1,lots,0\n", null, "row 2, column B \"Exp\", reader HTable<ExpTable>" },
+        { "", null, "the sheet is empty" },
+        { "Tuning notes\n,,\n", null, "holds no table" },
+        { null, "reader:Nope,Value\nx,1\n", "row 1, column A, reader Nope" },
+        { null, "", "no text could be read" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenSheets))]
+    public void A_sheet_that_cant_be_read_stops_the_game_with_the_error_on_the_loading_screen(string? textAsset, string? fallback, string shown)
+    {
+        using var server = new SheetServer(500, "down");
+        if (fallback != null) localCopy = fallback;
+        var injector = new RecordingInjector();
+
+        Assert.False(Start(server.DocumentAddress, textAsset, maxFrames: 600, injector));
+
+        var screen = host.World.Scenes.FindFirst<WorldText>()!.Text;
+        Assert.StartsWith(BalanceInjectorIniter.StoppedTitle, screen);
+        Assert.Contains(shown, screen.Replace('\n', ' '));
+        Assert.All(screen.Split('\n'), line => Assert.True(line.Length <= 30 || !line.Contains(' '), line));
+        Assert.Contains(shown, ApplicationEvents.Of(host.World).StopReason);
+        Assert.Single(log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains(BalanceInjectorIniter.StoppedTitle));
+        Assert.DoesNotContain(log.Messages, m => m.Contains("forgotten", StringComparison.OrdinalIgnoreCase));
+        Assert.False(injector.Initialised);
+    }
+
+    [Fact]
+    public void A_sheet_that_loads_is_no_stop() =>
+        Assert.True(Start("http://127.0.0.1:1/", textAsset: localCopy, maxFrames: 30) && ApplicationEvents.Of(host.World).StopReason == null);
+
+    private sealed class RecordingInjector : IBalanceInjector
+    {
+        public bool Initialised { get; private set; }
+
+        public void Inject(string key, object target)
+        {
+        }
+
+        public void Init(BalanceSheet.Balance? balance) => Initialised = true;
+    }
+
+    private sealed class Bindings(BalanceInjectorIniterTests test, BalanceSheetSettings settings, string? textAsset, IBalanceInjector? injector) : Installer
     {
         public override void InstallBindings()
         {
@@ -110,7 +157,8 @@ public sealed class BalanceInjectorIniterTests : IDisposable
             Container.Bind<ILogger>().FromInstance(logger);
             Container.Bind<Levels>().FromInstance(test.levels);
             Container.Bind<Constants>().FromInstance(test.constants);
-            Container.Bind<IBalanceInjector>().To<BalanceInjector>().AsSingle();
+            if (injector != null) Container.Bind<IBalanceInjector>().FromInstance(injector);
+            else Container.Bind<IBalanceInjector>().To<BalanceInjector>().AsSingle();
             Container.Bind<IWebRequests>().To<HttpWebRequests>().AsSingle();
             Container.Bind<BalanceSheetLoader>().FromMethod(_ => new BalanceSheetLoader(
                 settings, Container.Resolve<IWebRequests>(), ProjectInstaller.TableReaders(logger), logger, textAsset, test.localCopy)).AsSingle();

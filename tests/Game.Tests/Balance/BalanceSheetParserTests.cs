@@ -26,7 +26,6 @@ public sealed class BalanceSheetParserTests
 
     [Theory]
     [InlineData(99, 0, new[] { "key", "level_1" })]
-    [InlineData(100, 0, new string[0])]
     [InlineData(0, 99, new[] { "key", "level_1" })]
     [InlineData(0, 100, new[] { "key" })]
     public void HeaderMustComeWithinAHundredRows(int fillerBefore, int fillerBetween, string[] keys)
@@ -69,11 +68,30 @@ public sealed class BalanceSheetParserTests
         Assert.Equal("not a header inside a table", data.Data["reader:AggregatedTable"]);
     }
 
+    // A sheet without tables would price everything at nothing, and those prices would be saved.
     [Theory]
-    [InlineData("")]
-    [InlineData("\n\n")]
-    [InlineData("just,notes\n")]
-    public void TextWithoutHeadersGivesNoEntries(string text) => Assert.Empty(Sheets.Parse(text));
+    [InlineData("", 0, 1, "the sheet is empty")]
+    [InlineData(" \n\n", 0, 1, "the sheet is empty")]
+    [InlineData("just,notes\n", 0, 1, "no table")]
+    [InlineData("", 100, 100, "no row within the first 100")]
+    public void TextWithoutATableIsRefused(string text, int fillerBefore, int row, string detail)
+    {
+        var error = Assert.Throws<BalanceSheetException>(() => Sheets.Parse(Sheets.Filler(fillerBefore) + text + (fillerBefore > 0 ? Aggregated : "")));
+
+        Assert.Equal((Sheets.Name, row, (string?)null), (error.Sheet, error.Row, error.Reader));
+        Assert.Contains(detail, error.Message);
+    }
+
+    [Fact]
+    public void ASheetAboveTenMegabytesIsRefusedBeforeItIsRead()
+    {
+        var huge = Aggregated + new string('x', BalanceSheetParser.MaxSheetCharacters);
+
+        var error = Assert.Throws<BalanceSheetException>(() => Sheets.Parse(huge));
+
+        Assert.Contains("10 MB", error.Message);
+        Assert.Equal((1, (string?)null), (error.Row, error.Reader));
+    }
 
     [Fact]
     public void ReaderNameIsTakenFromAnywhereInTheFirstCellAndTrimmed()

@@ -26,7 +26,10 @@ public sealed class EstateStoreTests : IDisposable
 
     /// <summary>A fresh start: the store is read again from its folder, as after a restart.</summary>
     private EstatesFactory Start(int price = 100) =>
-        new(Keys("A"), Injector($"A,1,TRUE,FALSE,5,{price}"), new VorsaSaveLoad(new KeyValueStore(folder.Path, fixture.Log.CreateLogger("store"))), fixture.Log.CreateLogger("estates"));
+        new(Keys("A"), Injector($"A,1,TRUE,FALSE,5,{price}"), new VorsaSaveLoad(ProjectInstaller.OpenStore(fixture.Host.World, folder.Path)), fixture.Log.CreateLogger("estates"));
+
+    /// <summary>The frame ends: the stores write what changed in it.</summary>
+    private void EndFrame() => fixture.Host.RunFrames(1);
 
     private static void Act(Estate estate, string action)
     {
@@ -61,6 +64,7 @@ public sealed class EstateStoreTests : IDisposable
             Act(first["A"], action);
             if (quits) first.Dispose();
             else RunFor(first, EstatesFactory.PriceWriteInterval);
+            EndFrame();
 
             var restored = Start(price: 150)["A"];
 
@@ -81,12 +85,15 @@ public sealed class EstateStoreTests : IDisposable
         var estates = Start();
         var estate = estates["A"];
         Act(estate, "open");
+        EndFrame();
         Assert.Equal(State.CanBuy, Start()["A"].State);
 
         Act(estate, "pay:60");
         RunFor(estates, EstatesFactory.PriceWriteInterval - 1);
+        EndFrame();
         Assert.Equal(100, Start()["A"].Due());
         RunFor(estates, 1);
+        EndFrame();
         Assert.Equal(40, Start()["A"].Due());
     }
 
@@ -98,6 +105,7 @@ public sealed class EstateStoreTests : IDisposable
         var estates = Start();
         Act(estates["A"], action);
         estates.Dispose();
+        EndFrame();
 
         using var saved = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(folder.Path, KeyValueStore.FileName)));
         var entry = saved.RootElement.GetProperty("A");
@@ -125,7 +133,7 @@ public sealed class EstateStoreTests : IDisposable
 
         Assert.Equal(state, estate.State);
         Assert.Equal(due, estate.Due());
-        Assert.Equal(reported, fixture.Log.Entries.Any(e => e.Level == LogLevel.Error && e.Message.Contains("'A'")));
+        Assert.Equal(reported, fixture.Log.Entries.Any(e => e.Level == LogLevel.Warning && e.Message.Contains("'A'")));
     }
 
     [Fact]

@@ -64,7 +64,11 @@ public sealed class RoomRestoreTests : IDisposable
     [MemberData(nameof(Saves))]
     public void A_saved_state_is_read_where_it_is_sound(string room, object? saved, RoomContentType expected, bool reported)
     {
-        if (saved != null) new KeyValueStore(saves.Path, NullLogger.Instance).Save(DefaultRoomFactory.SaveKey("Main", room), saved);
+        if (saved != null)
+        {
+            using var store = new KeyValueStore(saves.Path, NullLogger.Instance);
+            store.Save(DefaultRoomFactory.SaveKey("Main", room), saved);
+        }
 
         using var run = new GameRun(saves.Path);
 

@@ -39,6 +39,7 @@ public sealed class GameTimeServiceTests : IDisposable
         var first = Service();
         Step(first, 2.5f);
         saveEvent.Raise();
+        fixture.Host.RunFrames(1);
         Assert.Equal(2, new KeyValueStore(folder.Path, NullLogger.Instance).Load<int>(GameTimeService.SaveKey));
 
         var second = Service();
@@ -58,7 +59,7 @@ public sealed class GameTimeServiceTests : IDisposable
     }
 
     private GameTimeService Service() =>
-        new(new KeyValueStore(folder.Path, NullLogger.Instance), saveEvent, new DiContainer(fixture.Host.World));
+        new(ProjectInstaller.OpenStore(fixture.Host.World, folder.Path), saveEvent, new DiContainer(fixture.Host.World));
 
     // One frame of the given length, then the service's tick, as the scene context would run it.
     private void Step(GameTimeService service, float seconds)

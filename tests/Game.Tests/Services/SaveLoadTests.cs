@@ -18,7 +18,7 @@ public sealed class SaveLoadTests : IDisposable
         folder.Dispose();
     }
 
-    private KeyValueStore Store() => new(folder.Path, NullLogger.Instance);
+    private KeyValueStore Store() => ProjectInstaller.OpenStore(fixture.Host.World, folder.Path);
 
     [Fact]
     public void The_real_store_round_trips_through_a_restart_and_defaults_on_a_fresh_install()
@@ -28,6 +28,8 @@ public sealed class SaveLoadTests : IDisposable
         Assert.False(first.Load(MallSceneCompositor.IsLaunchedKey, false));
         first.Save(MallSceneCompositor.IsLaunchedKey, true);
         first.Save("count", 7);
+        Assert.Equal(7, first.Load("count", 0));
+        fixture.Host.RunFrames(1);
 
         var second = new VorsaSaveLoad(Store());
         Assert.True(second.Load<bool>(MallSceneCompositor.IsLaunchedKey));

@@ -1,3 +1,4 @@
+using Mall.Engine;
 using Mall.Engine.Assets;
 using Mall.Engine.Injection;
 using Mall.Engine.Storage;
@@ -23,7 +24,7 @@ public sealed class ProjectInstaller(GameEnvironment environment) : Installer
 
         Container.Bind<ILogger>().FromInstance(world.Log);
         Container.Bind<AssetStore>().FromInstance(assets);
-        Container.Bind<KeyValueStore>().FromMethod(_ => new KeyValueStore(environment.SaveFolder, world.Log)).AsSingle();
+        Container.Bind<KeyValueStore>().FromMethod(_ => OpenStore(world, environment.SaveFolder, environment.SaveFiles)).AsSingle();
         Container.Bind<IWebRequests>().To<HttpWebRequests>().AsSingle();
 
         Container.Bind<IReadOnlyDictionary<RoomFormFactor, RoomFormFactorSettings>>().FromInstance(FormFactors(assets));
@@ -36,6 +37,14 @@ public sealed class ProjectInstaller(GameEnvironment environment) : Installer
         var start = assets.LoadSettings<ConfigurableStart>();
         start.IsDevelopment = environment.IsDevelopment;
         start.Enable(world);
+    }
+
+    /// <summary>The save store of <paramref name="world"/>: it writes what changed once at the end of each frame, and the rest when the project context disposes it.</summary>
+    public static KeyValueStore OpenStore(World world, string folder, IFileSystem? files = null)
+    {
+        var store = new KeyValueStore(folder, world.Log, files ?? new DiskFileSystem());
+        world.FrameEnded += store.WritePending;
+        return store;
     }
 
     /// <summary>The shipped local copy serves unless a document identifier asks for a download, which falls back to it.</summary>

@@ -4,9 +4,10 @@ using Mall.Game.GameInfrastructure;
 namespace Mall.Game.Services;
 
 /// <summary>
-/// The real store: every call goes straight to the key-value store. It forwards the
-/// application's save event while it lives and stops when the scene context disposes it, so a
-/// reloaded scene never writes through stale services.
+/// The real store: every call goes straight to the key-value store, which holds the values at once
+/// and writes them at the end of the frame. It forwards the application's save event while it lives,
+/// then writes the store once, so the save event costs one write however many services save; it
+/// stops when the scene context disposes it, so a reloaded scene never writes through stale services.
 /// </summary>
 public sealed class VorsaSaveLoad : ISaveLoad, IDisposable
 {
@@ -32,5 +33,9 @@ public sealed class VorsaSaveLoad : ISaveLoad, IDisposable
 
     public void Dispose() => lifetime.OnSave -= Forward;
 
-    private void Forward() => OnSave?.Invoke();
+    private void Forward()
+    {
+        OnSave?.Invoke();
+        store.Flush();
+    }
 }

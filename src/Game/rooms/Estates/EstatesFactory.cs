@@ -141,15 +141,7 @@ public sealed class EstatesFactory : IEstatesFactory, IDisposable, ITickable
         {
             savedState = Estate.State;
             changed = false;
-            try
-            {
-                saveLoad.Save(key, Estate);
-            }
-            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-            {
-                // The store keeps the value and writes it with its next change; play goes on.
-                log.LogError("The estate {Key} could not be saved: {Reason}", key, error.Message);
-            }
+            saveLoad.Save(key, Estate);
         }
     }
 }

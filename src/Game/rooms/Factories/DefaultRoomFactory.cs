@@ -140,18 +140,8 @@ public sealed class DefaultRoomFactory : IRoomsFactory, IInitializable
         return saved.State == RoomContentType.None ? null : saved.State;
     }
 
-    private void Save(Room room)
-    {
-        try
-        {
-            saveLoad.Save(SaveKey(container.World.Scenes.ActiveSceneName, room.Name), new RoomSaveData { State = room.State });
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            // The store keeps the value and writes it with its next change; play goes on.
-            Log.LogError("The state of the room {Room} could not be saved: {Reason}", room.Name, error.Message);
-        }
-    }
+    private void Save(Room room) =>
+        saveLoad.Save(SaveKey(container.World.Scenes.ActiveSceneName, room.Name), new RoomSaveData { State = room.State });
 
     /// <summary>What is saved of a room: the kind of its content.</summary>
     public sealed record RoomSaveData
