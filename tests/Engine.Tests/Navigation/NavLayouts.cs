@@ -25,6 +25,13 @@ public static class NavLayouts
         return mesh;
     }
 
+    public static float Length(NavPath path)
+    {
+        var length = 0f;
+        for (var i = 1; i < path.CornerCount; i++) length += Vector3.Distance(path[i - 1], path[i]);
+        return length;
+    }
+
     /// <summary>Whether the segment passes through the obstacle's footprint on X/Z.</summary>
     public static bool Crosses(Vector3 from, Vector3 to, NavObstacle obstacle)
     {

@@ -42,6 +42,17 @@ public sealed class NavMeshPathTests
     }
 
     [Fact]
+    public void APathToItsOwnStartIsThatOneCorner()
+    {
+        var mesh = NavLayouts.TwoRooms();
+        var path = new NavPath();
+
+        Assert.Equal(NavPathStatus.Complete, mesh.CalculatePath(new Vector3(3f, 0f, 3f), new Vector3(3f, 0f, 3f), NavMesh.AllAreas, path));
+
+        Assert.Equal([new Vector3(3f, 0f, 3f)], path.Corners.ToArray());
+    }
+
+    [Fact]
     public void AStartJustOffTheMeshIsMovedOntoIt()
     {
         var mesh = new NavMesh();
@@ -107,7 +118,7 @@ public sealed class NavMeshPathTests
         var status = mesh.CalculatePath(new Vector3(0.5f, 0f, 1f), new Vector3(11.5f, 0f, 1f), mask, path);
 
         Assert.Equal(NavPathStatus.Complete, status);
-        var length = PathLength(path);
+        var length = NavLayouts.Length(path);
         Assert.InRange(length, minLength, maxLength);
     }
 
@@ -157,12 +168,5 @@ public sealed class NavMeshPathTests
 
         Assert.True(path.CornerCount > 2);
         Assert.Equal(new Vector3(12f, 0f, 9f), path[path.CornerCount - 1]);
-    }
-
-    private static float PathLength(NavPath path)
-    {
-        var length = 0f;
-        for (var i = 1; i < path.CornerCount; i++) length += Vector3.Distance(path[i - 1], path[i]);
-        return length;
     }
 }

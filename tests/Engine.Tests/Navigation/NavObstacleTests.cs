@@ -48,6 +48,46 @@ public sealed class NavObstacleTests
         Assert.Equal([NavPathStatus.Partial, NavPathStatus.Complete, NavPathStatus.Partial, NavPathStatus.Complete], statuses);
     }
 
+    // Switching and moving obstacles re-bakes only around them; the mesh must still route like one baked afresh.
+    [Fact]
+    public void ReBakedTilesRouteLikeAFreshBake()
+    {
+        var random = new GameRandom(3);
+        var boxes = new List<(Vector3 Centre, Vector3 Size, float Yaw)>();
+        for (var i = 0; i < 40; i++)
+            boxes.Add((new Vector3(random.Range(0f, 40f), 1f, random.Range(0f, 20f)), new Vector3(random.Range(0.5f, 4f), 2f, random.Range(0.3f, 2f)), random.Range(0f, 180f)));
+        var mesh = new NavMesh();
+        mesh.AddRect(0f, 0f, 40f, 20f);
+        var live = boxes.Select(b => mesh.AddObstacle(b.Centre, b.Size, b.Yaw)).ToList();
+        var path = new NavPath();
+        var fresh = new NavPath();
+        for (var round = 0; round < 6; round++)
+        {
+            for (var i = 0; i < 8; i++)
+            {
+                var obstacle = live[random.Range(0, live.Count)];
+                if (random.Value < 0.5f) obstacle.Enabled = !obstacle.Enabled;
+                else obstacle.Center = new Vector3(random.Range(0f, 40f), 1f, random.Range(0f, 20f));
+            }
+
+            var baked = new NavMesh();
+            baked.AddRect(0f, 0f, 40f, 20f);
+            foreach (var obstacle in live)
+                baked.AddObstacle(obstacle.Center, obstacle.Size, obstacle.Yaw).Enabled = obstacle.Enabled;
+            for (var q = 0; q < 40; q++)
+            {
+                var from = new Vector3(random.Range(0f, 40f), 0f, random.Range(0f, 20f));
+                var to = new Vector3(random.Range(0f, 40f), 0f, random.Range(0f, 20f));
+                var status = mesh.CalculatePath(from, to, NavMesh.AllAreas, path);
+                Assert.Equal(baked.CalculatePath(from, to, NavMesh.AllAreas, fresh), status);
+                if (status == NavPathStatus.Invalid) continue;
+                Assert.Equal(fresh[fresh.CornerCount - 1].X, path[path.CornerCount - 1].X, 0.01f);
+                Assert.Equal(fresh[fresh.CornerCount - 1].Z, path[path.CornerCount - 1].Z, 0.01f);
+                Assert.Equal(NavLayouts.Length(fresh), NavLayouts.Length(path), 0.1f * NavLayouts.Length(fresh));
+            }
+        }
+    }
+
     [Fact]
     public void AnObstacleAboveTheWalkersHeadsBlocksNothing()
     {

@@ -75,6 +75,36 @@ public sealed class SceneSourceTests
         Assert.False(mesh.SamplePosition(Vector3.Zero, 1f, NavMesh.AllAreas, out _));
     }
 
+    // A wall turned like an object turned by Rotations.Yaw(45): its length runs from (-1, +1) to (+1, -1) on X/Z.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ATurnedWallBlocksAlongItsTurnedLength(bool asComponent)
+    {
+        using var host = TestHost.Create(out var scene);
+        var mesh = new NavMesh();
+        mesh.AddRect(0f, 0f, 10f, 10f);
+        var centre = new Vector3(5f, 0f, 5f);
+        var size = new Vector3(6f, 2f, 0.2f);
+        if (asComponent)
+        {
+            var wall = scene.Create("wall");
+            wall.Transform.Position = centre;
+            wall.Transform.Rotation = Rotations.Yaw(45f);
+            wall.AddComponent(new NavMeshObstacle { Size = size });
+            mesh.AddSceneSources(scene);
+        }
+        else
+        {
+            mesh.AddObstacle(centre, size, 45f);
+        }
+
+        var along = Vector3.Transform(Vector3.UnitX, Rotations.Yaw(45f)) * 2f;
+        Assert.False(mesh.SamplePosition(centre + along, 0.1f, NavMesh.AllAreas, out _));
+        Assert.False(mesh.SamplePosition(centre - along, 0.1f, NavMesh.AllAreas, out _));
+        Assert.True(mesh.SamplePosition(centre + new Vector3(along.X, 0f, -along.Z), 0.1f, NavMesh.AllAreas, out _));
+    }
+
     /// <summary>The two rooms as scene objects; the doorway's obstacle sits on a child of a "door frame" object.</summary>
     private static HeadlessHost TwoRoomScene(out Scene scene, out NavMeshObstacle door)
     {
