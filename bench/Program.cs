@@ -17,3 +17,4 @@ foreach (var count in new[] { 100, 1000, 3000 })
 TriggerBench.Run(output);
 MallBench.Run(output);
 SaveWriteBench.Run(output);
+PaintBench.Run(output);

@@ -1,5 +1,6 @@
 using Mall.Engine;
 using Mall.Engine.Effects;
+using Mall.Engine.Painting;
 using Mall.Engine.Rendering;
 using Raylib_cs;
 using EngineColor = Mall.Engine.Rendering.Color;
@@ -19,6 +20,7 @@ public sealed class WorldRenderer : IDisposable
     private readonly LitShader shader = new();
     private readonly PrimitivePass primitives = new();
     private readonly BlobShadowPass shadows = new();
+    private readonly PaintMaskPass paint = new();
     private readonly WorldTextPass texts;
     private readonly SceneLightFinder lights = new();
 
@@ -49,6 +51,7 @@ public sealed class WorldRenderer : IDisposable
         var lighting = SceneLighting.From(lights.Find(world));
         Rlgl.DrawRenderBatchActive();
         primitives.DrawOpaque(shader, view, lighting);
+        paint.Draw(lighting);
         shadows.Draw();
         primitives.DrawSeeThrough(shader, view, lighting);
         Raylib.EndMode3D();
@@ -60,6 +63,7 @@ public sealed class WorldRenderer : IDisposable
     {
         primitives.Begin();
         shadows.Begin();
+        paint.Begin();
         texts.Begin();
         var items = RenderRegistry.Of(world).Items;
         for (var i = 0; i < items.Count; i++)
@@ -69,6 +73,7 @@ public sealed class WorldRenderer : IDisposable
                 case MeshRenderer mesh: primitives.Add(mesh, view); break;
                 case ParticleSystem particles: primitives.AddParticles(particles, view); break;
                 case BlobShadow shadow: shadows.Add(shadow, view); break;
+                case PaintMask mask: paint.Add(mask, view); break;
                 case WorldText text: texts.Add(text, view); break;
             }
         }
@@ -86,6 +91,7 @@ public sealed class WorldRenderer : IDisposable
     {
         texts.Dispose();
         shadows.Dispose();
+        paint.Dispose();
         primitives.Dispose();
         shader.Dispose();
     }
