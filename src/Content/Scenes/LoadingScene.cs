@@ -15,7 +15,7 @@ public static class LoadingScene
     {
         var camera = scene.Create("MainCamera");
         camera.Tag = Tags.MainCamera;
-        camera.AddComponent(new Camera { Background = MallPalette.Sky });
+        camera.AddComponent(new Camera { Background = Palette.Sky });
 
         var label = scene.Create("Label");
         label.Transform.Position = new Vector3(0, 0, 8);

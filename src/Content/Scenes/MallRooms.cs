@@ -28,16 +28,16 @@ public static class MallRooms
     /// <summary>How far outside the doorway the queue starts.</summary>
     public const float QueueDistance = 1.4f;
 
-    public static SceneObject Build(ShellBuilder b)
+    public static SceneObject Build(Scene scene)
     {
-        var group = b.Group("Rooms");
-        foreach (var spot in MallLayout.AllRooms) BuildRoom(b, group, spot);
+        var group = Kit.Root(scene, "Rooms");
+        foreach (var spot in MallLayout.AllRooms) BuildRoom(group, spot);
         return group;
     }
 
-    private static void BuildRoom(ShellBuilder b, SceneObject group, RoomSpot spot)
+    private static void BuildRoom(SceneObject group, RoomSpot spot)
     {
-        var obj = b.Group(spot.Name, group);
+        var obj = Kit.Group(group, spot.Name);
         obj.Tag = RoomTriggerListener.ROOM_TAG;
         obj.Transform.LocalPosition = spot.Center;
         // Walled rooms keep their volume inside the walls' inner faces.
@@ -53,15 +53,15 @@ public static class MallRooms
         for (var i = 0; i < spot.Doors.Count; i++)
         {
             var door = spot.Doors[i];
-            var entrance = b.Group(i == 0 ? EntranceName : EntranceName + (i + 1), obj);
+            var entrance = Kit.Group(obj, i == 0 ? EntranceName : EntranceName + (i + 1));
             entrance.Transform.SetPositionAndRotation(Doorway.Inside(spot, door, EntranceDepth), Rotations.LookRotation(-door.Outward));
             room.entrances.Add(entrance.Transform);
         }
 
         var main = spot.Doors[0];
-        var queue = b.Group(QueueName, obj);
+        var queue = Kit.Group(obj, QueueName);
         queue.Transform.SetPositionAndRotation(spot.DoorPoint(main) + main.Outward * QueueDistance, Rotations.LookRotation(-main.Outward));
 
-        RoomPlaceholders.Build(b, obj, spot);
+        RoomPlaceholders.Build(obj, spot);
     }
 }

@@ -14,7 +14,7 @@ public static class SmallShopLayout
     public const float WallUnitDepth = 0.6f;
     public const float IslandDepth = 0.8f;
 
-    public static void Build(ShopKit k, ShopStyle style)
+    public static void Build(ShopFloor k, ShopStyle style)
     {
         var hw = k.HalfWidth;
         var hd = k.HalfDepth;
@@ -34,7 +34,7 @@ public static class SmallShopLayout
         k.Purchasable("helper", new Vector3(-hw + 2.05f, 0f, hd - 0.75f), -90f,
             o => k.Staff(o, "Person", Vector3.Zero, 0f, style.Staff), new Vector3(-hw + 2.05f, 0f, hd - 2.2f), SpotKinds.Helper);
 
-        var backUnit = k.Group("shelf_1", layout, new Vector3(0.9f, 0f, hd - WallUnitDepth * 0.5f - 0.05f));
+        var backUnit = Kit.Group(layout, "shelf_1", new Vector3(0.9f, 0f, hd - WallUnitDepth * 0.5f - 0.05f));
         style.Unit(k, backUnit, 3.2f, false);
 
         k.Purchasable("shelf_2", new Vector3(0.6f, 0f, 0f), 0f, o => style.Unit(k, o, 2.4f, true), new Vector3(0.6f, 0f, -1.5f), style.UnitSpot);

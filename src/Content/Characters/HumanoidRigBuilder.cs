@@ -1,8 +1,9 @@
 using System.Numerics;
+using Mall.Engine.Animation;
 using Mall.Engine.Rendering;
 using Mall.Engine.Scenes;
 
-namespace Mall.Engine.Animation;
+namespace Mall.Content.Characters;
 
 /// <summary>
 /// Builds a cute low-poly person from shaded primitives under an object: a capsule body, a
@@ -28,18 +29,18 @@ public static class HumanoidRigBuilder
         var model = scene.Create("model", owner);
         model.Transform.LocalScale = new Vector3(look.Scale);
 
-        var root = Part(model, "root", Vector3.Zero);
-        var body = Part(root, "body", new Vector3(0f, LegLength, 0f));
+        var root = Kit.Group(model, "root", Vector3.Zero);
+        var body = Kit.Group(root, "body", new Vector3(0f, LegLength, 0f));
         var girth = look.Girth;
-        Mesh(body, "torso", PrimitiveShape.Capsule, look.Shirt, new Vector3(0f, TorsoHeight / 2f, 0f), new Vector3(0.3f * girth, TorsoHeight / 2f, 0.26f * girth));
+        Kit.Shape(body, "torso", PrimitiveShape.Capsule, new Vector3(0f, TorsoHeight / 2f, 0f), new Vector3(0.3f * girth, TorsoHeight / 2f, 0.26f * girth), look.Shirt);
 
-        var head = Part(body, "head", new Vector3(0f, NeckHeight, 0f));
-        Mesh(head, "face", PrimitiveShape.Sphere, look.Skin, new Vector3(0f, HeadSize / 2f, 0f), new Vector3(HeadSize));
+        var head = Kit.Group(body, "head", new Vector3(0f, NeckHeight, 0f));
+        Kit.Shape(head, "face", PrimitiveShape.Sphere, new Vector3(0f, HeadSize / 2f, 0f), new Vector3(HeadSize), look.Skin);
         AddHair(head, look);
         if (look.ShowEyes)
         {
-            Mesh(head, "eyeL", PrimitiveShape.Sphere, look.Eyes, new Vector3(-0.06f, 0.19f, 0.155f), new Vector3(0.045f));
-            Mesh(head, "eyeR", PrimitiveShape.Sphere, look.Eyes, new Vector3(0.06f, 0.19f, 0.155f), new Vector3(0.045f));
+            Kit.Shape(head, "eyeL", PrimitiveShape.Sphere, new Vector3(-0.06f, 0.19f, 0.155f), new Vector3(0.045f), look.Eyes);
+            Kit.Shape(head, "eyeR", PrimitiveShape.Sphere, new Vector3(0.06f, 0.19f, 0.155f), new Vector3(0.045f), look.Eyes);
         }
 
         var shoulder = (0.165f * girth) + 0.035f;
@@ -56,36 +57,19 @@ public static class HumanoidRigBuilder
         return animator;
     }
 
-    private static SceneObject Part(SceneObject parent, string name, Vector3 localPosition)
-    {
-        var part = parent.Scene.Create(name, parent);
-        part.Transform.LocalPosition = localPosition;
-        return part;
-    }
-
-    private static MeshRenderer Mesh(SceneObject parent, string name, PrimitiveShape shape, Color color, Vector3 localPosition, Vector3 scale)
-    {
-        var mesh = parent.Scene.Create(name, parent);
-        mesh.Transform.LocalPosition = localPosition;
-        mesh.Transform.LocalScale = scale;
-        var renderer = mesh.AddComponent<MeshRenderer>();
-        renderer.Shape = shape;
-        renderer.Color = color;
-        return renderer;
-    }
 
     private static void Limb(SceneObject body, string armName, string handName, Vector3 shoulder, Color sleeve, Color skin)
     {
-        var arm = Part(body, armName, shoulder);
-        Mesh(arm, armName + "Mesh", PrimitiveShape.Capsule, sleeve, new Vector3(0f, -ArmLength / 2f, 0f), new Vector3(0.09f, ArmLength / 2f, 0.09f));
-        var hand = Part(arm, handName, new Vector3(0f, -ArmLength, 0f));
-        Mesh(hand, handName + "Mesh", PrimitiveShape.Sphere, skin, Vector3.Zero, new Vector3(0.1f));
+        var arm = Kit.Group(body, armName, shoulder);
+        Kit.Shape(arm, armName + "Mesh", PrimitiveShape.Capsule, new Vector3(0f, -ArmLength / 2f, 0f), new Vector3(0.09f, ArmLength / 2f, 0.09f), sleeve);
+        var hand = Kit.Group(arm, handName, new Vector3(0f, -ArmLength, 0f));
+        Kit.Shape(hand, handName + "Mesh", PrimitiveShape.Sphere, Vector3.Zero, new Vector3(0.1f), skin);
     }
 
     private static void Leg(SceneObject root, string name, Vector3 hip, Color trousers)
     {
-        var leg = Part(root, name, hip);
-        Mesh(leg, name + "Mesh", PrimitiveShape.Capsule, trousers, new Vector3(0f, -LegLength / 2f, 0f), new Vector3(0.12f, LegLength / 2f, 0.12f));
+        var leg = Kit.Group(root, name, hip);
+        Kit.Shape(leg, name + "Mesh", PrimitiveShape.Capsule, new Vector3(0f, -LegLength / 2f, 0f), new Vector3(0.12f, LegLength / 2f, 0.12f), trousers);
     }
 
     private static void AddHair(SceneObject head, HumanoidLook look)
@@ -93,15 +77,15 @@ public static class HumanoidRigBuilder
         switch (look.HairStyle)
         {
             case HairStyle.Short:
-                Mesh(head, "hair", PrimitiveShape.Sphere, look.Hair, new Vector3(0f, 0.24f, -0.04f), new Vector3(0.37f, 0.28f, 0.37f));
+                Kit.Shape(head, "hair", PrimitiveShape.Sphere, new Vector3(0f, 0.24f, -0.04f), new Vector3(0.37f, 0.28f, 0.37f), look.Hair);
                 break;
             case HairStyle.Bun:
-                Mesh(head, "hair", PrimitiveShape.Sphere, look.Hair, new Vector3(0f, 0.24f, -0.04f), new Vector3(0.37f, 0.28f, 0.37f));
-                Mesh(head, "bun", PrimitiveShape.Sphere, look.Hair, new Vector3(0f, 0.3f, -0.2f), new Vector3(0.14f));
+                Kit.Shape(head, "hair", PrimitiveShape.Sphere, new Vector3(0f, 0.24f, -0.04f), new Vector3(0.37f, 0.28f, 0.37f), look.Hair);
+                Kit.Shape(head, "bun", PrimitiveShape.Sphere, new Vector3(0f, 0.3f, -0.2f), new Vector3(0.14f), look.Hair);
                 break;
             case HairStyle.Cap:
-                Mesh(head, "cap", PrimitiveShape.Cylinder, look.Cap, new Vector3(0f, 0.29f, 0f), new Vector3(0.36f, 0.1f, 0.36f));
-                Mesh(head, "brim", PrimitiveShape.Box, look.Cap, new Vector3(0f, 0.25f, 0.17f), new Vector3(0.3f, 0.025f, 0.16f));
+                Kit.Shape(head, "cap", PrimitiveShape.Cylinder, new Vector3(0f, 0.29f, 0f), new Vector3(0.36f, 0.1f, 0.36f), look.Cap);
+                Kit.Shape(head, "brim", PrimitiveShape.Box, new Vector3(0f, 0.25f, 0.17f), new Vector3(0.3f, 0.025f, 0.16f), look.Cap);
                 break;
         }
     }
