@@ -3,6 +3,7 @@ using Mall.Content.Scenes;
 using Mall.Engine;
 using Mall.Engine.Rendering;
 using Mall.Engine.Scenes;
+using Mall.Game.Markers;
 
 namespace Mall.Content.Rooms;
 
@@ -28,6 +29,9 @@ public static class DirtySite
 
     public static void Build(SceneObject root, RoomSpot spot)
     {
+        // The dirt covers the floor inside the walls (a stall's whole pad).
+        var inset = spot.IsStall ? 0f : MallLayout.WallThickness;
+        Kit.Mark(root, "DirtArea", Vector3.Zero, new DirtArea { Size = new Vector2(spot.Width - inset, spot.Depth - inset) });
         if (spot.IsStall)
         {
             RoomPlaceholders.Kiosk(root, spot);

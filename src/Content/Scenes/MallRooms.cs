@@ -3,6 +3,7 @@ using Mall.Engine;
 using Mall.Engine.Physics;
 using Mall.Engine.Scenes;
 using Mall.Game.Characters;
+using Mall.Game.Markers;
 using Mall.Game.Rooms;
 
 namespace Mall.Content.Scenes;
@@ -28,6 +29,9 @@ public static class MallRooms
     /// <summary>How far outside the doorway the queue starts.</summary>
     public const float QueueDistance = 1.4f;
 
+    /// <summary>How far the queue reaches back from its head: room for four guests.</summary>
+    public const float QueueLength = 3.45f;
+
     public static SceneObject Build(Scene scene)
     {
         var group = Kit.Root(scene, "Rooms");
@@ -49,6 +53,8 @@ public static class MallRooms
             Size = new Vector3(spot.Width - inset, TriggerHeight, spot.Depth - inset),
         });
         var room = obj.AddComponent(new Room { formFactor = spot.FormFactor });
+        // The floor reaches the walls' centre lines, so that it meets the corridors' in the doorways; the walls are obstacles.
+        obj.AddComponent(new WalkableFloor { Size = new Vector2(spot.Width, spot.Depth) });
 
         for (var i = 0; i < spot.Doors.Count; i++)
         {
@@ -60,7 +66,11 @@ public static class MallRooms
 
         var main = spot.Doors[0];
         var queue = Kit.Group(obj, QueueName);
-        queue.Transform.SetPositionAndRotation(spot.DoorPoint(main) + main.Outward * QueueDistance, Rotations.LookRotation(-main.Outward));
+        var head = spot.DoorPoint(main) + main.Outward * QueueDistance;
+        queue.Transform.SetPositionAndRotation(head, Rotations.LookRotation(-main.Outward));
+        // A queue straight out of a side door would cross the corridor into the room opposite, so it runs along the wall towards the entrance.
+        var back = head + (main.InWallAlongX ? main.Outward : -Vector3.UnitZ) * QueueLength;
+        queue.AddComponent(new QueuePath { Points = [queue.Transform.InverseTransformPoint(back), Vector3.Zero] });
 
         RoomPlaceholders.Build(obj, spot);
     }

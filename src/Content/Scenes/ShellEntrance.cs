@@ -2,6 +2,7 @@ using System.Numerics;
 using Mall.Engine.Physics;
 using Mall.Engine.Rendering;
 using Mall.Engine.Scenes;
+using Mall.Game.Markers;
 using static Mall.Content.Scenes.MallLayout;
 
 namespace Mall.Content.Scenes;
@@ -22,6 +23,7 @@ public static class ShellEntrance
             var x = side * (EntranceHalfWidth + 0.1f);
             var pillar = Kit.Shape(entrance, "Pillar", PrimitiveShape.Cylinder, new Vector3(x, PillarHeight * 0.5f, wallZ), new Vector3(0.7f, PillarHeight, 0.7f), Palette.Wall);
             pillar.AddComponent(new CapsuleCollider { Radius = 0.5f, Height = 2f });
+            pillar.AddComponent(new NavObstacle());
             Kit.Shape(entrance, "PillarCap", PrimitiveShape.Sphere, new Vector3(x, PillarHeight + BoardHeight + 0.25f, wallZ), new Vector3(0.55f, 0.55f, 0.55f), Palette.OuterTrim);
         }
 

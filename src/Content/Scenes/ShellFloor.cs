@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mall.Engine.Scenes;
+using Mall.Game.Markers;
 using static Mall.Content.Scenes.MallLayout;
 
 namespace Mall.Content.Scenes;
@@ -25,6 +26,9 @@ public static class ShellFloor
         Kit.Decal(floor, "Pavement", new Vector2(-HalfWidth - 3f, MinZ - 6f), new Vector2(HalfWidth + 3f, MaxZ + 3f), -0.01f, Palette.Pavement);
         Kit.Block(floor, "Slab", new Vector3(-HalfWidth, -0.3f, MinZ), new Vector3(HalfWidth, 0f, MaxZ), Palette.FloorBase);
         BuildTiles(floor);
+        // The corridors between the rooms' walls; each room marks its own floor.
+        Corridor(floor, "MainCorridor", new Vector2(-CorridorHalfWidth, FrontZ), new Vector2(CorridorHalfWidth, LargeRoomMinZ));
+        Corridor(floor, "CrossCorridor", new Vector2(-OuterX, WingMinZ), new Vector2(OuterX, WingMaxZ));
 
         foreach (var room in MallLayout.Rooms)
             Kit.Decal(floor, room.Name + "Floor", new Vector2(room.MinX, room.MinZ), new Vector2(room.MaxX, room.MaxZ), RoomFloorY, room.Floor);
@@ -56,6 +60,12 @@ public static class ShellFloor
                 Kit.Decal(tiles, "Tile", new Vector2(minX, minZ), new Vector2(maxX, maxZ), TileY, Palette.FloorTile);
             }
         }
+    }
+
+    private static void Corridor(SceneObject floor, string name, Vector2 min, Vector2 max)
+    {
+        var center = (min + max) * 0.5f;
+        Kit.Mark(floor, name, new Vector3(center.X, 0f, center.Y), new WalkableFloor { Size = max - min });
     }
 
     private static bool InsideRoom(Vector2 point) => MallLayout.Rooms.Any(room => room.Contains(point));

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Mall.Content.Characters;
+using Mall.Engine;
 using Mall.Engine.Rendering;
 using Mall.Engine.Scenes;
+using Mall.Game.Markers;
 using Mall.Game.Rooms;
 
 namespace Mall.Content.Rooms.Businesses;
@@ -65,12 +67,17 @@ public static class CfcLayout
         k.Shadow(counter, Vector3.Zero, length * 0.5f, 0.2f);
 
         var trays = Kit.Group(layout, "TrayShelf", new Vector3(counterRight - 0.55f, 0.96f, counterZ));
+        trays.AddComponent(new TraySource { Size = new Vector3(0.5f, 0.13f, 0.36f) });
         for (var i = 0; i < 3; i++)
             Kit.Box(trays, "Tray", new Vector3(0f, i * 0.05f, 0f), new Vector3(0.5f, 0.03f, 0.36f), Red * (1f - i * 0.06f));
 
         Kitchen(k, counterLeft, counterRight, hd);
         Furniture.Sign(k, "CFC", Red, Color.White, 2.2f);
 
+        // Guests queue along the counter's front towards the cashier, who serves from behind it.
+        var queueZ = counterZ - 0.7f;
+        var queue = Kit.Queue(layout, "CashQueue", new Vector3(counterLeft + 1.4f + (large ? 4.6f : 3.75f), 0f, queueZ), new Vector3(counterLeft + 1.4f, 0f, queueZ));
+        Kit.CashDesk(layout, new Vector3(counterLeft + 1.4f, 0f, hd - 1.0f), Rotations.Yaw(180f), queue);
         k.Purchasable("cashier", new Vector3(counterLeft + 1.4f, 0f, hd - 0.75f), 180f,
             o => k.Staff(o, "Person", Vector3.Zero, 0f, Staff), new Vector3(counterRight + 1.15f, 0f, hd - 0.75f), SpotKinds.Cashier);
         // The waiter waits by the kitchen's way in, clear of the tables and of the cashier's spot.

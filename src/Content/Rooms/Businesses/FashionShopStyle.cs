@@ -33,8 +33,10 @@ public static class FashionShopStyle
         if (!doubleSided) Kit.Box(group, "Back", new Vector3(0f, 0.36f, depth * 0.5f - 0.03f), new Vector3(length, 1.1f, 0.06f), Palette.WoodDark);
         var count = (int)(length / 0.24f);
         float[] rails = doubleSided ? [-0.2f, 0.2f] : [-0.02f];
+        var slot = 0;
         foreach (var z in rails)
         {
+            Furniture.Slot(group, new Vector3(0f, 0.78f, z), new Vector3(length - 0.1f, 0.56f, 0.36f), slot++);
             Kit.Box(group, "Rail", new Vector3(0f, 1.36f, z), new Vector3(length - 0.1f, 0.04f, 0.04f), Palette.Steel);
             for (var i = 0; i < count; i++)
             {
@@ -45,6 +47,7 @@ public static class FashionShopStyle
 
         foreach (var side in new[] { -1f, 1f })
             Kit.Box(group, "Post", new Vector3(side * (length * 0.5f - 0.04f), 0.36f, 0f), new Vector3(0.05f, 1.04f, 0.05f), Palette.Steel);
+        Furniture.Slot(group, new Vector3(0f, 0.36f, -depth * 0.2f), new Vector3(length * 0.9f, 0.14f, 0.26f), slot);
         for (var i = 0; i < 3; i++)
             Kit.Box(group, "Folded", new Vector3((i - 1) * length * 0.3f, 0.36f, -depth * 0.2f), new Vector3(0.36f, 0.14f, 0.26f), Clothes[(i + 1) % Clothes.Length]);
         k.Shadow(group, Vector3.Zero, length * 0.55f, 0.18f);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Mall.Engine;
 using Mall.Engine.Rendering;
 using Mall.Engine.Scenes;
+using Mall.Game.Markers;
 
 namespace Mall.Content.Rooms.Businesses;
 
@@ -60,6 +61,7 @@ public static class Furniture
             Kit.Box(unit, "Side", new Vector3(side * (length * 0.5f - 0.03f), 0.12f, 0f), new Vector3(0.06f, height - 0.12f, depth), frame * 0.95f);
         // Goods lie on the top board too: the mall is seen from above, where a plain lid would hide them.
         var step = (height - 0.12f) / levels;
+        var slot = 0;
         for (var level = 0; level <= levels; level++)
         {
             var y = 0.12f + step * level;
@@ -68,18 +70,29 @@ public static class Furniture
             if (goods == null) continue;
             if (doubleSided)
             {
-                goods(unit, new Vector3(0f, y, -depth * 0.25f), length - 0.16f, level);
-                goods(unit, new Vector3(0f, y, depth * 0.25f), length - 0.16f, level);
+                Goods(unit, new Vector3(0f, y, -depth * 0.25f), new Vector3(length - 0.16f, step, depth * 0.5f - 0.04f), level, slot++, goods);
+                Goods(unit, new Vector3(0f, y, depth * 0.25f), new Vector3(length - 0.16f, step, depth * 0.5f - 0.04f), level, slot++, goods);
             }
             else
             {
-                goods(unit, new Vector3(0f, y, -0.02f), length - 0.16f, level);
+                Goods(unit, new Vector3(0f, y, -0.02f), new Vector3(length - 0.16f, step, depth - 0.1f), level, slot++, goods);
             }
         }
 
         k.Shadow(unit, Vector3.Zero, MathF.Max(length, depth) * 0.55f, 0.18f);
         return unit;
     }
+
+    /// <summary>One row of goods on show, with the slot that marks it.</summary>
+    private static void Goods(SceneObject unit, Vector3 at, Vector3 slotSize, int level, int slot, Action<SceneObject, Vector3, float, int> goods)
+    {
+        Slot(unit, at, slotSize, slot);
+        goods(unit, at, slotSize.X, level);
+    }
+
+    /// <summary>Marks a place on a display unit where goods stand on show, the <paramref name="index"/>th of its unit.</summary>
+    public static ShelfSlot Slot(SceneObject unit, Vector3 at, Vector3 size, int index) =>
+        Kit.Mark(unit, "Slot", at, new ShelfSlot { Index = index, Size = size });
 
     /// <summary>A row of blocks along a board: <paramref name="count"/> items of <paramref name="size"/>, coloured in turn.</summary>
     public static void Row(ShopFloor k, SceneObject parent, Vector3 center, float length, int count, Vector3 size, IReadOnlyList<Color> colors, int offset = 0)
@@ -118,6 +131,7 @@ public static class Furniture
         Kit.Cylinder(chair, "Stem", Vector3.Zero, 0.08f, 0.42f, Palette.SteelDark);
         Kit.Box(chair, "Seat", new Vector3(0f, 0.42f, 0f), new Vector3(0.42f, 0.06f, 0.42f), seat);
         Kit.Box(chair, "Back", new Vector3(0f, 0.48f, -0.19f), new Vector3(0.42f, 0.4f, 0.05f), seat * 0.9f);
+        chair.AddComponent(new Seat { Height = 0.48f });
         return chair;
     }
 

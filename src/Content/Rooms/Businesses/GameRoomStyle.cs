@@ -35,19 +35,21 @@ public static class GameRoomStyle
         for (var i = 0; i < count; i++)
         {
             var x = -length * 0.5f + (i + 0.5f) * length / count;
-            Cabinet(k, group, new Vector3(x, 0f, doubleSided ? -0.3f : 0f), 0f, Cabinets[i % Cabinets.Length]);
-            if (doubleSided) Cabinet(k, group, new Vector3(x, 0f, 0.3f), 180f, Cabinets[(i + 2) % Cabinets.Length]);
+            Cabinet(k, group, new Vector3(x, 0f, doubleSided ? -0.3f : 0f), 0f, Cabinets[i % Cabinets.Length], doubleSided ? 2 * i : i);
+            if (doubleSided) Cabinet(k, group, new Vector3(x, 0f, 0.3f), 180f, Cabinets[(i + 2) % Cabinets.Length], 2 * i + 1);
         }
 
         k.Shadow(group, Vector3.Zero, length * 0.55f, 0.2f);
     }
 
-    private static void Cabinet(ShopFloor k, SceneObject parent, Vector3 at, float yaw, Color color)
+    /// <summary>An arcade cabinet facing -Z; its control panel is the <paramref name="slot"/>th slot of its row.</summary>
+    private static void Cabinet(ShopFloor k, SceneObject parent, Vector3 at, float yaw, Color color, int slot)
     {
         var cabinet = Kit.Group(parent, "Cabinet", at, Rotations.Yaw(yaw));
         Kit.Solid(Kit.Box(cabinet, "Body", Vector3.Zero, new Vector3(0.68f, 1.45f, 0.56f), color));
         Kit.Box(cabinet, "Screen", new Vector3(0f, 0.95f, -0.285f), new Vector3(0.5f, 0.36f, 0.02f), Palette.ScreenGlow);
         Kit.Box(cabinet, "Panel", new Vector3(0f, 0.78f, -0.38f), new Vector3(0.6f, 0.08f, 0.22f), Dark);
+        Furniture.Slot(cabinet, new Vector3(0f, 0.86f, -0.38f), new Vector3(0.6f, 0.3f, 0.22f), slot);
         Kit.Ball(cabinet, "Stick", new Vector3(-0.12f, 0.9f, -0.4f), 0.08f, Color.Hex("#ff4f4f"));
         Kit.Box(cabinet, "Marquee", new Vector3(0f, 1.45f, -0.02f), new Vector3(0.7f, 0.16f, 0.6f), Color.Hex("#fff3b0"));
     }

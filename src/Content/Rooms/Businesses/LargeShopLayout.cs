@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mall.Engine;
 using Mall.Engine.Rendering;
 
 namespace Mall.Content.Rooms.Businesses;
@@ -28,6 +29,9 @@ public static class LargeShopLayout
         k.Rug(layout, "Walk", new Vector3(0f, 0f, -0.6f), new Vector2(4.6f, 9.6f), style.Rug);
 
         Furniture.CashDesk(k, layout, new Vector3(DeskX, 0f, DeskZ), -90f, 1.8f, style.Accent);
+        // The queue comes down the central walk and turns to the desk's side, clear of the aisles.
+        var queue = Kit.Queue(layout, "CashQueue", new Vector3(-1.5f, 0f, -1.3f), new Vector3(DeskX + 0.85f, 0f, -1.3f), new Vector3(DeskX + 0.85f, 0f, DeskZ));
+        Kit.CashDesk(layout, new Vector3(DeskX - 0.85f, 0f, DeskZ), Rotations.Yaw(90f), queue);
         Cashier(k, style, "cashier", new Vector3(DeskX - 0.85f, 0f, DeskZ));
 
         var back = Kit.Group(layout, "shelf_1", new Vector3(0f, 0f, hd - SmallShopLayout.WallUnitDepth * 0.5f - 0.05f));

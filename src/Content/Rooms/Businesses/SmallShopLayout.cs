@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mall.Engine;
 using Mall.Engine.Rendering;
 
 namespace Mall.Content.Rooms.Businesses;
@@ -27,6 +28,9 @@ public static class SmallShopLayout
         var deskX = -hw + 1.75f;
         var deskZ = -hd + 1.9f;
         Furniture.CashDesk(k, layout, new Vector3(deskX, 0f, deskZ), -90f, 1.8f, style.Accent);
+        // Guests queue up the room beside the desk and pay at its right; the server stands in the lane.
+        var queue = Kit.Queue(layout, "CashQueue", new Vector3(-0.9f, 0f, 1.3f), new Vector3(deskX + 0.85f, 0f, 1.3f), new Vector3(deskX + 0.85f, 0f, deskZ));
+        Kit.CashDesk(layout, new Vector3(-hw + 0.72f, 0f, deskZ), Rotations.Yaw(90f), queue);
         k.Purchasable("cashier", new Vector3(-hw + 0.72f, 0f, deskZ), 90f,
             o => k.Staff(o, "Person", Vector3.Zero, 0f, style.Staff), new Vector3(-hw + 0.72f, 0f, deskZ + 1.75f), SpotKinds.Cashier);
 

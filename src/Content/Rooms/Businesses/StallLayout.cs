@@ -1,6 +1,8 @@
 using System.Numerics;
+using Mall.Engine;
 using Mall.Engine.Rendering;
 using Mall.Engine.Scenes;
+using Mall.Game.Markers;
 
 namespace Mall.Content.Rooms.Businesses;
 
@@ -31,11 +33,13 @@ public static class StallLayout
         for (var i = 0; i < 3; i++)
             Kit.Box(counter, "Stripe", new Vector3((i - 1) * 0.36f, 0.1f, -0.28f), new Vector3(0.18f, 0.7f, 0.02f), i == 1 ? style.Accent : style.Stripe);
         Kit.Box(counter, "Top", new Vector3(0f, 0.92f, 0f), new Vector3(CounterHalfWidth * 2f + 0.1f, 0.06f, 0.65f), style.Accent);
+        Furniture.Slot(counter, new Vector3(0f, 0.98f, -0.05f), new Vector3(CounterHalfWidth * 2f - 0.1f, 0.3f, 0.34f), 0);
         style.Goods(k, counter, new Vector3(0f, 0.98f, -0.05f), CounterHalfWidth * 2f - 0.1f);
         k.Shadow(counter, Vector3.Zero, 0.7f, 0.22f);
 
         var back = Kit.Group(layout, "BackShelf", new Vector3(0f, 0f, hd - 0.2f));
         Kit.Solid(Kit.Box(back, "Body", Vector3.Zero, new Vector3(hw * 2f - 0.4f, 1.05f, 0.32f), style.Stripe));
+        Furniture.Slot(back, new Vector3(0f, 1.05f, 0f), new Vector3(hw * 2f - 0.6f, 0.3f, 0.3f), 1);
         style.Goods(k, back, new Vector3(0f, 1.05f, 0f), hw * 2f - 0.6f);
 
         foreach (var x in new[] { -hw + 0.1f, hw - 0.1f })
@@ -55,6 +59,8 @@ public static class StallLayout
 
         Stool(k, layout, new Vector3(-0.6f, 0f, -1.0f), style.Accent);
         k.Purchasable("seat_2", new Vector3(0.6f, 0f, -1.0f), 0f, o => Stool(k, o, Vector3.Zero, style.Accent), new Vector3(0.75f, 0f, SpotZ), SpotKinds.Stool);
+        // The seller serves the guests on the stools from behind the counter.
+        Kit.Mark(layout, "StallPoint", new Vector3(0f, 0f, 0.55f), new ServicePoint { Kind = ServicePointKind.Stall }, Rotations.Yaw(180f));
         k.Purchasable("cashier", new Vector3(0f, 0f, 0.55f), 180f, o => k.Staff(o, "Person", Vector3.Zero, 0f, style.Staff),
             new Vector3(-0.75f, 0f, SpotZ), SpotKinds.Seller);
     }
@@ -65,6 +71,7 @@ public static class StallLayout
         Kit.Cylinder(stool, "Stem", Vector3.Zero, 0.08f, 0.55f, Palette.SteelDark);
         Kit.Cylinder(stool, "Foot", Vector3.Zero, 0.32f, 0.03f, Palette.SteelDark);
         Kit.Cylinder(stool, "Seat", new Vector3(0f, 0.55f, 0f), 0.36f, 0.08f, seat);
+        stool.AddComponent(new Seat { Height = 0.63f });
         k.Shadow(stool, Vector3.Zero, 0.22f, 0.2f);
     }
 }

@@ -37,6 +37,7 @@ public static class SupermarketStyle
         k.Purchasable("checkout_2", second, 0f, o =>
         {
             Furniture.CashDesk(k, o, Vector3.Zero, -90f, 1.8f, Green);
+            Kit.CashDesk(o, new Vector3(-0.85f, 0f, 0f), Rotations.Yaw(90f), Kit.Queue(o, "CashQueue", new Vector3(0.85f, 0f, 2.6f), new Vector3(0.85f, 0f, 0f)));
             k.Staff(o, "Cashier", new Vector3(-0.85f, 0f, 0f), 90f, Style.Staff);
         }, second + new Vector3(-0.85f, 0f, 1.9f), SpotKinds.Checkout);
 
