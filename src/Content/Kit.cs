@@ -9,7 +9,7 @@ namespace Mall.Content;
 /// <summary>
 /// The one kit the authored world is built from: shaded primitives, floor pieces, labels and
 /// markers, each made under a parent object. Every builder takes its arguments in one order:
-/// the parent, the name, where it goes (boxes, cylinders and cones stand on their bottom
+/// the parent, the name, where it goes (boxes and cylinders stand on their bottom
 /// centre; balls, shapes and planes are centred), its size, its colour, and last an optional
 /// rotation (none when left out).
 /// </summary>
@@ -43,10 +43,6 @@ public static partial class Kit
     /// <summary>An upright cylinder standing on <paramref name="bottom"/>.</summary>
     public static SceneObject Cylinder(SceneObject parent, string name, Vector3 bottom, float diameter, float height, Color color) =>
         Shape(parent, name, PrimitiveShape.Cylinder, bottom + new Vector3(0f, height * 0.5f, 0f), new Vector3(diameter, height, diameter), color);
-
-    /// <summary>A cone standing on <paramref name="bottom"/>, tip up.</summary>
-    public static SceneObject Cone(SceneObject parent, string name, Vector3 bottom, float diameter, float height, Color color) =>
-        Shape(parent, name, PrimitiveShape.Cone, bottom + new Vector3(0f, height * 0.5f, 0f), new Vector3(diameter, height, diameter), color);
 
     /// <summary>A ball of <paramref name="diameter"/> centred at <paramref name="center"/>.</summary>
     public static SceneObject Ball(SceneObject parent, string name, Vector3 center, float diameter, Color color) =>

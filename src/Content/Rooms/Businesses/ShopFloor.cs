@@ -1,6 +1,7 @@
 using System.Numerics;
 using Mall.Content.Characters;
 using Mall.Engine;
+using Mall.Engine.Rendering;
 using Mall.Engine.Scenes;
 using Mall.Game.Estates;
 using Mall.Game.Rooms;
@@ -26,7 +27,7 @@ public sealed class ShopFloor(SceneObject layout, ShopFrame frame)
     public float HalfDepth => Frame.HalfDepth;
 
     /// <summary>A flat rug on the floor, centred at <paramref name="center"/>; <paramref name="lift"/> keeps stacked rugs apart.</summary>
-    public SceneObject Rug(SceneObject parent, string name, Vector3 center, Vector2 size, Mall.Engine.Rendering.Color color, float lift = 0f) =>
+    public SceneObject Rug(SceneObject parent, string name, Vector3 center, Vector2 size, Color color, float lift = 0f) =>
         Kit.Unlit(Kit.Plane(parent, name, new Vector3(center.X, RugY + lift, center.Z), size, color));
 
     public void Shadow(SceneObject parent, Vector3 at, float radius, float opacity = 0.25f) => Kit.Shadow(parent, at, radius, opacity, RugY);
@@ -34,7 +35,7 @@ public sealed class ShopFloor(SceneObject layout, ShopFrame frame)
     /// <summary>A member of staff standing on <paramref name="at"/>, facing <paramref name="yaw"/>.</summary>
     public SceneObject Staff(SceneObject parent, string name, Vector3 at, float yaw, HumanoidLook look)
     {
-        var person = Kit.Group(parent, name, at, Mall.Engine.Rotations.Yaw(yaw));
+        var person = Kit.Group(parent, name, at, Rotations.Yaw(yaw));
         HumanoidRigBuilder.Build(person, look);
         Shadow(person, Vector3.Zero, 0.36f, 0.3f);
         return person;
@@ -48,7 +49,7 @@ public sealed class ShopFloor(SceneObject layout, ShopFrame frame)
     /// </summary>
     public RoomEstateEntik Purchasable(string name, Vector3 at, float yaw, Action<SceneObject> build, Vector3 spotAt, BuyRectData spot)
     {
-        var obj = Kit.Group(Layout, name, at, Mall.Engine.Rotations.Yaw(yaw));
+        var obj = Kit.Group(Layout, name, at, Rotations.Yaw(yaw));
         obj.AddComponent(new DisableOnPreviewTag());
         build(obj);
         var rect = PurchaseSpot.Build(Layout, name + PurchaseSpot.Suffix, spot);
