@@ -49,14 +49,8 @@ public static class HumanoidRigBuilder
         Leg(root, "legL", new Vector3(-0.075f * girth, LegLength, 0f), look.Trousers);
         Leg(root, "legR", new Vector3(0.075f * girth, LegLength, 0f), look.Trousers);
 
-        var rig = model.AddComponent<Rig>();
-        rig.BindByName();
-        var animator = model.AddComponent<Animator>();
-        animator.Rig = rig;
-        animator.Controller = controller ?? HumanoidAnimatorController.Create();
-        return animator;
+        return RiggedModel.Animate(model, controller ?? HumanoidAnimatorController.Create());
     }
-
 
     private static void Limb(SceneObject body, string armName, string handName, Vector3 shoulder, Color sleeve, Color skin)
     {
