@@ -56,16 +56,14 @@ public static class CleanSite
 
         var h = size * 0.5f;
         var frame = size * 0.08f;
-        Unlit(Kit.Decal(area, "Fill", new Vector2(-h, -h), new Vector2(h, h), AreaY, Palette.BuildFill));
-        Unlit(Kit.Decal(area, "Frame", new Vector2(-h, -h), new Vector2(h, -h + frame), AreaY + 0.002f, Palette.BuildFrame));
-        Unlit(Kit.Decal(area, "Frame", new Vector2(-h, h - frame), new Vector2(h, h), AreaY + 0.002f, Palette.BuildFrame));
-        Unlit(Kit.Decal(area, "Frame", new Vector2(-h, -h), new Vector2(-h + frame, h), AreaY + 0.002f, Palette.BuildFrame));
-        Unlit(Kit.Decal(area, "Frame", new Vector2(h - frame, -h), new Vector2(h, h), AreaY + 0.002f, Palette.BuildFrame));
+        Kit.Unlit(Kit.Decal(area, "Fill", new Vector2(-h, -h), new Vector2(h, h), AreaY, Palette.BuildFill));
+        Kit.Unlit(Kit.Decal(area, "Frame", new Vector2(-h, -h), new Vector2(h, -h + frame), AreaY + 0.002f, Palette.BuildFrame));
+        Kit.Unlit(Kit.Decal(area, "Frame", new Vector2(-h, h - frame), new Vector2(h, h), AreaY + 0.002f, Palette.BuildFrame));
+        Kit.Unlit(Kit.Decal(area, "Frame", new Vector2(-h, -h), new Vector2(-h + frame, h), AreaY + 0.002f, Palette.BuildFrame));
+        Kit.Unlit(Kit.Decal(area, "Frame", new Vector2(h - frame, -h), new Vector2(h, h), AreaY + 0.002f, Palette.BuildFrame));
         var arm = size * 0.22f;
         var bar = size * 0.06f;
-        Unlit(Kit.Decal(area, "Plus", new Vector2(-arm, -bar), new Vector2(arm, bar), AreaY + 0.004f, Palette.BuildSign));
-        Unlit(Kit.Decal(area, "Plus", new Vector2(-bar, -arm), new Vector2(bar, arm), AreaY + 0.004f, Palette.BuildSign));
+        Kit.Unlit(Kit.Decal(area, "Plus", new Vector2(-arm, -bar), new Vector2(arm, bar), AreaY + 0.004f, Palette.BuildSign));
+        Kit.Unlit(Kit.Decal(area, "Plus", new Vector2(-bar, -arm), new Vector2(bar, arm), AreaY + 0.004f, Palette.BuildSign));
     }
-
-    private static void Unlit(SceneObject decal) => decal.GetComponent<MeshRenderer>()!.Unlit = true;
 }

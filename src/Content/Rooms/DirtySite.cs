@@ -58,7 +58,7 @@ public static class DirtySite
         {
             // A hair apart in height, so overlapping patches never share a plane.
             var top = GrimeY + 0.002f * i++;
-            Kit.Unlit(Kit.Disc(root, "Grime", new Vector3(x * hw, 0f, z * hd) with { Y = top }, size * scale, 0.004f, Palette.Grime));
+            Kit.Unlit(Kit.Disc(root, "Grime", new Vector3(x * hw, top, z * hd), size * scale, 0.004f, Palette.Grime));
         }
 
         var n = 0;

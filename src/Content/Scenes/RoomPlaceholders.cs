@@ -61,7 +61,7 @@ public static class RoomPlaceholders
         {
             // Each patch a hair higher than the last, so overlapping patches never share a plane.
             var top = DustY + 0.002f * i++;
-            Kit.Unlit(Kit.Disc(parent, "Dust", new Vector3(x * hw, 0f, z * hd) with { Y = top }, size, 0.004f, Palette.Dust));
+            Kit.Unlit(Kit.Disc(parent, "Dust", new Vector3(x * hw, top, z * hd), size, 0.004f, Palette.Dust));
         }
 
         var corner = new Vector3(-hw + 1.0f, 0f, hd - 1.0f);

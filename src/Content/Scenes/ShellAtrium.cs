@@ -16,8 +16,8 @@ public static class ShellAtrium
     {
         var atrium = Kit.Group(root, "Atrium");
         atrium.Transform.LocalPosition = AtriumCenter;
-        Kit.Disc(atrium, "PlazaRing", Vector3.Zero with { Y = 0.035f }, 8.4f, 0.03f, Palette.PlazaRing);
-        Kit.Disc(atrium, "Plaza", Vector3.Zero with { Y = PlazaTop }, 7.6f, 0.03f, Palette.Plaza);
+        Kit.Disc(atrium, "PlazaRing", new Vector3(0f, 0.035f, 0f), 8.4f, 0.03f, Palette.PlazaRing);
+        Kit.Disc(atrium, "Plaza", new Vector3(0f, PlazaTop, 0f), 7.6f, 0.03f, Palette.Plaza);
         BuildFountain(atrium);
         foreach (var (x, z) in new[] { (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f) })
             BuildPlanter(atrium, new Vector3(x * 2.75f, 0f, z * 2.75f));
