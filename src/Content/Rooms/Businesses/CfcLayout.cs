@@ -63,7 +63,7 @@ public static class CfcLayout
         Kit.Box(counter, "Stripe", new Vector3(0f, 0.3f, -0.355f), new Vector3(length, 0.24f, 0.02f), Red);
         Kit.Box(counter, "Top", new Vector3(0f, 0.9f, 0f), new Vector3(length + 0.06f, 0.06f, 0.76f), Red * 0.95f);
         Kit.Box(counter, "Till", new Vector3(-length * 0.5f + 1.4f, 0.96f, 0.05f), new Vector3(0.36f, 0.3f, 0.3f), Palette.SteelDark);
-        Bucket(k, counter, new Vector3(-length * 0.5f + 0.6f, 0.96f, 0f), 0.34f);
+        Bucket(counter, new Vector3(-length * 0.5f + 0.6f, 0.96f, 0f), 0.34f);
         k.Shadow(counter, Vector3.Zero, length * 0.5f, 0.2f);
 
         var trays = Kit.Group(layout, "TrayShelf", new Vector3(counterRight - 0.55f, 0.96f, counterZ));
@@ -120,13 +120,13 @@ public static class CfcLayout
         Kit.Box(board, "Board", new Vector3(0f, 1.3f, 0f), new Vector3(2.2f, 0.6f, 0.06f), Color.Hex("#3b2f2f"));
         for (var i = 0; i < 3; i++)
         {
-            Bucket(k, board, new Vector3(-0.7f + i * 0.7f, 1.4f, -0.12f), 0.22f);
+            Bucket(board, new Vector3(-0.7f + i * 0.7f, 1.4f, -0.12f), 0.22f);
             Kit.Box(board, "Price", new Vector3(-0.7f + i * 0.7f, 1.36f, -0.04f), new Vector3(0.4f, 0.05f, 0.02f), Cream);
         }
     }
 
     /// <summary>A bucket of chicken: a red-and-white tub heaped with pieces.</summary>
-    public static void Bucket(ShopFloor k, SceneObject parent, Vector3 at, float size)
+    public static void Bucket(SceneObject parent, Vector3 at, float size)
     {
         var bucket = Kit.Group(parent, "Bucket", at);
         bucket.Transform.LocalScale = new Vector3(size);

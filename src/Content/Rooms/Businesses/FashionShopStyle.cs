@@ -57,15 +57,15 @@ public static class FashionShopStyle
     {
         var podium = Kit.Group(k.Layout, "Podium", center + new Vector3(0.15f, 0f, 0.15f), Rotations.Yaw(200f));
         Kit.Solid(Kit.Cylinder(podium, "Stage", Vector3.Zero, 1.6f, 0.18f, Color.Hex("#c77dff")));
-        Dummy(k, podium, new Vector3(-0.35f, 0.18f, 0f), Clothes[0], Clothes[4]);
-        Dummy(k, podium, new Vector3(0.38f, 0.18f, 0.05f), Clothes[1], Clothes[5]);
+        Dummy(podium, new Vector3(-0.35f, 0.18f, 0f), Clothes[0], Clothes[4]);
+        Dummy(podium, new Vector3(0.38f, 0.18f, 0.05f), Clothes[1], Clothes[5]);
         k.Shadow(podium, Vector3.Zero, 0.9f, 0.22f);
         var mirror = Kit.Group(k.Layout, "Mirror", center + new Vector3(-size * 0.42f, 0f, size * 0.1f), Rotations.Yaw(90f));
         Kit.Box(mirror, "Frame", Vector3.Zero, new Vector3(0.7f, 1.7f, 0.08f), Palette.Wood);
         Kit.Box(mirror, "Glass", new Vector3(0f, 0.08f, -0.045f), new Vector3(0.56f, 1.52f, 0.02f), Color.Hex("#d9f1ff"));
     }
 
-    private static void Dummy(ShopFloor k, SceneObject parent, Vector3 at, Color top, Color bottom)
+    private static void Dummy(SceneObject parent, Vector3 at, Color top, Color bottom)
     {
         var dummy = Kit.Group(parent, "Mannequin", at);
         Kit.Cylinder(dummy, "Stand", Vector3.Zero, 0.06f, 0.5f, Palette.SteelDark);

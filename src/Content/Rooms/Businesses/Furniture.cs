@@ -95,7 +95,7 @@ public static class Furniture
         Kit.Mark(unit, "Slot", at, new ShelfSlot { Index = index, Size = size });
 
     /// <summary>A row of blocks along a board: <paramref name="count"/> items of <paramref name="size"/>, coloured in turn.</summary>
-    public static void Row(ShopFloor k, SceneObject parent, Vector3 center, float length, int count, Vector3 size, IReadOnlyList<Color> colors, int offset = 0)
+    public static void Row(SceneObject parent, Vector3 center, float length, int count, Vector3 size, IReadOnlyList<Color> colors, int offset = 0)
     {
         var pitch = length / count;
         for (var i = 0; i < count; i++)
@@ -117,7 +117,7 @@ public static class Furniture
             var angle = chairs == 2 ? i * 180f + 90f : i * 90f + 90f;
             var rad = angle * MathF.PI / 180f;
             var dir = new Vector3(MathF.Sin(rad), 0f, MathF.Cos(rad));
-            Chair(k, table, dir * 0.72f, angle + 180f, seat);
+            Chair(table, dir * 0.72f, angle + 180f, seat);
         }
 
         k.Shadow(table, Vector3.Zero, 0.75f, 0.22f);
@@ -125,7 +125,7 @@ public static class Furniture
     }
 
     /// <summary>A chair facing <paramref name="yaw"/>: a seat, a back and a stem.</summary>
-    public static SceneObject Chair(ShopFloor k, SceneObject parent, Vector3 at, float yaw, Color seat)
+    public static SceneObject Chair(SceneObject parent, Vector3 at, float yaw, Color seat)
     {
         var chair = Kit.Group(parent, "Chair", at, Rotations.Yaw(yaw));
         Kit.Cylinder(chair, "Stem", Vector3.Zero, 0.08f, 0.42f, Palette.SteelDark);

@@ -35,15 +35,15 @@ public static class GameRoomStyle
         for (var i = 0; i < count; i++)
         {
             var x = -length * 0.5f + (i + 0.5f) * length / count;
-            Cabinet(k, group, new Vector3(x, 0f, doubleSided ? -0.3f : 0f), 0f, Cabinets[i % Cabinets.Length], doubleSided ? 2 * i : i);
-            if (doubleSided) Cabinet(k, group, new Vector3(x, 0f, 0.3f), 180f, Cabinets[(i + 2) % Cabinets.Length], 2 * i + 1);
+            Cabinet(group, new Vector3(x, 0f, doubleSided ? -0.3f : 0f), 0f, Cabinets[i % Cabinets.Length], doubleSided ? 2 * i : i);
+            if (doubleSided) Cabinet(group, new Vector3(x, 0f, 0.3f), 180f, Cabinets[(i + 2) % Cabinets.Length], 2 * i + 1);
         }
 
         k.Shadow(group, Vector3.Zero, length * 0.55f, 0.2f);
     }
 
     /// <summary>An arcade cabinet facing -Z; its control panel is the <paramref name="slot"/>th slot of its row.</summary>
-    private static void Cabinet(ShopFloor k, SceneObject parent, Vector3 at, float yaw, Color color, int slot)
+    private static void Cabinet(SceneObject parent, Vector3 at, float yaw, Color color, int slot)
     {
         var cabinet = Kit.Group(parent, "Cabinet", at, Rotations.Yaw(yaw));
         Kit.Solid(Kit.Box(cabinet, "Body", Vector3.Zero, new Vector3(0.68f, 1.45f, 0.56f), color));

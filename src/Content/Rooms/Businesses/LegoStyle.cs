@@ -36,7 +36,7 @@ public static class LegoStyle
                 var x = -len * 0.5f + (i + 0.5f) * len / count;
                 var color = Bricks[(i + level * 2 + 1) % Bricks.Length];
                 Kit.Box(parent, "BrickBox", at + new Vector3(x, 0f, 0f), new Vector3(0.36f, 0.28f, 0.24f), color);
-                if (level == 2) Brick(k, parent, at + new Vector3(x, 0.28f, 0f), 2, color);
+                if (level == 2) Brick(parent, at + new Vector3(x, 0.28f, 0f), 2, color);
             }
         }, doubleSided);
     }
@@ -51,19 +51,19 @@ public static class LegoStyle
             Kit.Box(tower, "Brick", new Vector3(shift - 0.1f, i * 0.3f, 0f), new Vector3(0.8f, 0.3f, 0.4f), Bricks[i % Bricks.Length]);
         }
 
-        Brick(k, tower, new Vector3(-0.1f, 1.8f, 0f), 4, Bricks[0], 0.4f);
+        Brick(tower, new Vector3(-0.1f, 1.8f, 0f), 4, Bricks[0], 0.4f);
         k.Shadow(tower, Vector3.Zero, 0.6f, 0.25f);
 
         var table = Kit.Group(k.Layout, "PlayTable", center + new Vector3(-size * 0.25f, 0f, -size * 0.25f));
         Kit.Solid(Kit.Box(table, "Table", Vector3.Zero, new Vector3(0.9f, 0.45f, 0.9f), Bricks[1]));
         Kit.Box(table, "Plate", new Vector3(0f, 0.45f, 0f), new Vector3(0.8f, 0.03f, 0.8f), Bricks[3]);
-        Brick(k, table, new Vector3(-0.15f, 0.48f, 0.1f), 2, Bricks[0]);
-        Brick(k, table, new Vector3(0.18f, 0.48f, -0.15f), 2, Bricks[2]);
+        Brick(table, new Vector3(-0.15f, 0.48f, 0.1f), 2, Bricks[0]);
+        Brick(table, new Vector3(0.18f, 0.48f, -0.15f), 2, Bricks[2]);
         k.Shadow(table, Vector3.Zero, 0.6f, 0.2f);
     }
 
     /// <summary>A brick of <paramref name="studs"/> by one studs (two wide rows) at <paramref name="scale"/>, standing on <paramref name="at"/>.</summary>
-    private static void Brick(ShopFloor k, SceneObject parent, Vector3 at, int studs, Color color, float scale = 0.2f)
+    private static void Brick(SceneObject parent, Vector3 at, int studs, Color color, float scale = 0.2f)
     {
         var pitch = scale / 2f;
         Kit.Box(parent, "Brick", at, new Vector3(studs * pitch, pitch * 1.2f, 2f * pitch), color);

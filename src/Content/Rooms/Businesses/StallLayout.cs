@@ -34,13 +34,13 @@ public static class StallLayout
             Kit.Box(counter, "Stripe", new Vector3((i - 1) * 0.36f, 0.1f, -0.28f), new Vector3(0.18f, 0.7f, 0.02f), i == 1 ? style.Accent : style.Stripe);
         Kit.Box(counter, "Top", new Vector3(0f, 0.92f, 0f), new Vector3(CounterHalfWidth * 2f + 0.1f, 0.06f, 0.65f), style.Accent);
         Furniture.Slot(counter, new Vector3(0f, 0.98f, -0.05f), new Vector3(CounterHalfWidth * 2f - 0.1f, 0.3f, 0.34f), 0);
-        style.Goods(k, counter, new Vector3(0f, 0.98f, -0.05f), CounterHalfWidth * 2f - 0.1f);
+        style.Goods(counter, new Vector3(0f, 0.98f, -0.05f), CounterHalfWidth * 2f - 0.1f);
         k.Shadow(counter, Vector3.Zero, 0.7f, 0.22f);
 
         var back = Kit.Group(layout, "BackShelf", new Vector3(0f, 0f, hd - 0.2f));
         Kit.Solid(Kit.Box(back, "Body", Vector3.Zero, new Vector3(hw * 2f - 0.4f, 1.05f, 0.32f), style.Stripe));
         Furniture.Slot(back, new Vector3(0f, 1.05f, 0f), new Vector3(hw * 2f - 0.6f, 0.3f, 0.3f), 1);
-        style.Goods(k, back, new Vector3(0f, 1.05f, 0f), hw * 2f - 0.6f);
+        style.Goods(back, new Vector3(0f, 1.05f, 0f), hw * 2f - 0.6f);
 
         foreach (var x in new[] { -hw + 0.1f, hw - 0.1f })
             Kit.Solid(Kit.Box(layout, "Post", new Vector3(x, 0f, hd - 0.1f), new Vector3(0.12f, 2.2f, 0.12f), Color.White));
@@ -54,7 +54,7 @@ public static class StallLayout
 
         Kit.Box(layout, "Valance", new Vector3(0f, 2.06f, AwningZ - AwningDepth * 0.5f), new Vector3(width + 0.04f, 0.16f, 0.05f), style.Stripe);
         var emblem = Kit.Group(layout, "Emblem", new Vector3(0f, 2.32f, AwningZ + 0.1f));
-        style.Emblem(k, emblem);
+        style.Emblem(emblem);
         Kit.Label(layout, "Title", new Vector3(0f, 2.45f, AwningZ - AwningDepth * 0.5f - 0.1f), style.Title, 0.34f, Color.White);
 
         Stool(k, layout, new Vector3(-0.6f, 0f, -1.0f), style.Accent);

@@ -54,13 +54,13 @@ public static class SupermarketStyle
     {
         var depth = doubleSided ? 1.0f : SmallShopLayout.WallUnitDepth;
         Furniture.Shelving(k, group, "Shelving", Vector3.Zero, 0f, length, depth, 2, 1.1f, Color.Hex("#f7f9fc"), (parent, at, len, level) =>
-            Furniture.Row(k, parent, at, len, (int)(len / 0.4f), new Vector3(0.32f, 0.26f, 0.22f), Groceries, level), doubleSided);
+            Furniture.Row(parent, at, len, (int)(len / 0.4f), new Vector3(0.32f, 0.26f, 0.22f), Groceries, level), doubleSided);
     }
 
     private static void Corner(ShopFloor k, Vector3 center, float size)
     {
         var carts = Kit.Group(k.Layout, "Carts", center + new Vector3(-size * 0.25f, 0f, -size * 0.1f));
-        for (var i = 0; i < 3; i++) Cart(k, carts, new Vector3(0f, 0f, i * 0.32f));
+        for (var i = 0; i < 3; i++) Cart(carts, new Vector3(0f, 0f, i * 0.32f));
         for (var i = 0; i < 3; i++)
         {
             var crate = Kit.Group(k.Layout, "Crate", center + new Vector3(size * 0.2f + (i - 1) * 0.7f, 0f, size * 0.3f));
@@ -70,7 +70,7 @@ public static class SupermarketStyle
         }
     }
 
-    private static void Cart(ShopFloor k, SceneObject parent, Vector3 at)
+    private static void Cart(SceneObject parent, Vector3 at)
     {
         var cart = Kit.Group(parent, "Cart", at);
         Kit.Box(cart, "Basket", new Vector3(0f, 0.35f, 0f), new Vector3(0.5f, 0.36f, 0.7f), Palette.Steel);

@@ -40,7 +40,7 @@ public static class ToysStoreStyle
                 return;
             }
 
-            Furniture.Row(k, parent, at, len, (int)(len / 0.36f), new Vector3(0.28f, 0.3f, 0.22f), Boxes, level * 2);
+            Furniture.Row(parent, at, len, (int)(len / 0.36f), new Vector3(0.28f, 0.3f, 0.22f), Boxes, level * 2);
         }, doubleSided);
     }
 
