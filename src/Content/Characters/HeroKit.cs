@@ -17,9 +17,6 @@ internal static class HeroKit
     public const string ChangeOutfit = "ChangeOutfitVfx";
     public const string Vacuum = "VacuumCleaner";
 
-    private static readonly Color Whirl = Color.Hex("#e8fbff").WithAlpha(0.7f);
-    private static readonly Color Sparkle = Color.Hex("#ffe066");
-
     /// <summary>The hands: a stacking pile on the carry point, growing upwards from the arms.</summary>
     public static HandsPile AddHands(SceneObject carryPoint)
     {
@@ -38,7 +35,7 @@ internal static class HeroKit
             var angle = i * 2.4f;
             var radius = 0.32f + i * 0.05f;
             var size = 0.2f + i * 0.025f;
-            Puff(whirl, new Vector3(MathF.Sin(angle) * radius, 0.1f + i * 0.17f, MathF.Cos(angle) * radius), size, Whirl);
+            Puff(whirl, new Vector3(MathF.Sin(angle) * radius, 0.1f + i * 0.17f, MathF.Cos(angle) * radius), size, Palette.OutfitWhirl);
         }
 
         return whirl;
@@ -52,7 +49,7 @@ internal static class HeroKit
         {
             var angle = i * MathF.Tau / 10f;
             var height = 0.55f + (i % 3) * 0.3f;
-            Puff(burst, new Vector3(MathF.Sin(angle) * 0.35f, height, MathF.Cos(angle) * 0.35f), 0.14f, i % 2 == 0 ? Sparkle : Color.White);
+            Puff(burst, new Vector3(MathF.Sin(angle) * 0.35f, height, MathF.Cos(angle) * 0.35f), 0.14f, i % 2 == 0 ? Palette.OutfitSparkle : Color.White);
         }
 
         return burst;
@@ -62,10 +59,10 @@ internal static class HeroKit
     public static VacuumCleaner AddVacuumCleaner(SceneObject hero)
     {
         var vacuum = hero.Scene.Create(Vacuum, hero);
-        Kit.Cylinder(vacuum, "Canister", new Vector3(0f, 0.45f, -0.32f), 0.34f, 0.5f, Color.Hex("#ffd23f"));
-        Kit.Shape(vacuum, "Lid", PrimitiveShape.Sphere, new Vector3(0f, 0.95f, -0.32f), new Vector3(0.34f, 0.16f, 0.34f), Color.Hex("#3fb6a8"));
-        Kit.Shape(vacuum, "Hose", PrimitiveShape.Cylinder, new Vector3(0.22f, 0.42f, 0.12f), new Vector3(0.07f, 0.8f, 0.07f), Color.Hex("#2d3142"), EulerAngles.ToQuaternion(35f, 0f, 0f));
-        Kit.Box(vacuum, "Nozzle", new Vector3(0.22f, 0.02f, 0.5f), new Vector3(0.34f, 0.06f, 0.14f), Color.Hex("#2d3142"));
+        Kit.Cylinder(vacuum, "Canister", new Vector3(0f, 0.45f, -0.32f), 0.34f, 0.5f, Palette.VacuumCanister);
+        Kit.Shape(vacuum, "Lid", PrimitiveShape.Sphere, new Vector3(0f, 0.95f, -0.32f), new Vector3(0.34f, 0.16f, 0.34f), Palette.VacuumLid);
+        Kit.Shape(vacuum, "Hose", PrimitiveShape.Cylinder, new Vector3(0.22f, 0.42f, 0.12f), new Vector3(0.07f, 0.8f, 0.07f), Palette.VacuumHose, EulerAngles.ToQuaternion(35f, 0f, 0f));
+        Kit.Box(vacuum, "Nozzle", new Vector3(0.22f, 0.02f, 0.5f), new Vector3(0.34f, 0.06f, 0.14f), Palette.VacuumHose);
         var cleaner = vacuum.AddComponent(new VacuumCleaner());
         vacuum.SetActive(false);
         return cleaner;

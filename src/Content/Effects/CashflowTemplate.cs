@@ -40,7 +40,7 @@ public static class CashflowTemplate
         var coins = source.SceneObject.AddComponent(new ParticleSystem
         {
             Shape = PrimitiveShape.Cylinder,
-            Color = Color.Hex("#ffd54a"),
+            Color = Palette.Coin,
             Size = new Vector3(0.12f, 0.03f, 0.12f),
             Lifetime = 0.45f,
             EmissionRate = 8f,
