@@ -58,6 +58,18 @@ public sealed class ItemCatalogueTests
         Assert.True(new Vector2(min.X + max.X, min.Z + max.Z).Length() < 0.03f, $"{type}: off centre, {min} to {max}");
     }
 
+    [Theory]
+    [MemberData(nameof(CarriedTypes))]
+    public void A_model_is_painted_in_every_colour_of_its_record(ItemType type)
+    {
+        using var s = new ItemsScene();
+        var record = ItemCatalogue.Of(type);
+        var painted = s.Host.World.Instantiate(record.Template).GetComponentsInChildren<MeshRenderer>(includeInactive: true).Select(r => r.Color).ToHashSet();
+
+        Assert.NotEmpty(record.Colors);
+        Assert.All(record.Colors, c => Assert.Contains(c, painted));
+    }
+
     [Fact]
     public void A_tray_carries_an_order_of_food_standing_on_it()
     {
