@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mall.Content.Items;
+using Mall.Engine;
 using Mall.Engine.Rendering;
 using Mall.Engine.Scenes;
 using Mall.Game;
@@ -16,46 +17,13 @@ internal static class HeroKit
     public const string ChangeOutfit = "ChangeOutfitVfx";
     public const string Vacuum = "VacuumCleaner";
 
-    /// <summary>
-    /// How many of each kind the hero carries at once: as many as make a stack about 1.1 to 1.3
-    /// high over the arms (tall boxes and cups fewer, flat clothes and meat more). A tray counts
-    /// once for itself and once for each dish on it, so 8 is two full trays.
-    /// </summary>
-    public static readonly IReadOnlyDictionary<ItemType, int> Limits = new Dictionary<ItemType, int>
-    {
-        [ItemType.ClothesA] = 8,
-        [ItemType.ClothesB] = 8,
-        [ItemType.ClothesC] = 8,
-        [ItemType.ClothesD] = 8,
-        [ItemType.VendingSupport] = 3,
-        [ItemType.LegoA] = 6,
-        [ItemType.LegoB] = 3,
-        [ItemType.IceCream] = 3,
-        [ItemType.Coffee] = 5,
-        [ItemType.Balloon] = 2,
-        [ItemType.Candy] = 8,
-        [ItemType.Vegetables] = 5,
-        [ItemType.Soda] = 5,
-        [ItemType.Bread] = 6,
-        [ItemType.Meat] = 10,
-        [ItemType.Cans] = 8,
-        [ItemType.SupermarketRecharge] = 3,
-        [ItemType.CfcChickenBucket] = 3,
-        [ItemType.CfcSoda] = 3,
-        [ItemType.CfcPotato] = 5,
-        [ItemType.Tray] = 8,
-    };
-
-    private static readonly Color Whirl = Color.Hex("#e8fbff").WithAlpha(0.7f);
-    private static readonly Color Sparkle = Color.Hex("#ffe066");
-
     /// <summary>The hands: a stacking pile on the carry point, growing upwards from the arms.</summary>
     public static HandsPile AddHands(SceneObject carryPoint)
     {
         var hands = carryPoint.Scene.Create(Hands, carryPoint);
         var view = hands.AddComponent(new StackPileView());
         var pile = hands.AddComponent(new ItemsPile { view = view });
-        return hands.AddComponent(new HandsPile { pile = pile, limits = new(Limits) });
+        return hands.AddComponent(new HandsPile { pile = pile, limits = ItemCatalogue.CarryLimits() });
     }
 
     /// <summary>The whirl that turns round the hero while the outfit changes: puffs climbing a spiral.</summary>
@@ -67,7 +35,7 @@ internal static class HeroKit
             var angle = i * 2.4f;
             var radius = 0.32f + i * 0.05f;
             var size = 0.2f + i * 0.025f;
-            Puff(whirl, new Vector3(MathF.Sin(angle) * radius, 0.1f + i * 0.17f, MathF.Cos(angle) * radius), size, Whirl);
+            Puff(whirl, new Vector3(MathF.Sin(angle) * radius, 0.1f + i * 0.17f, MathF.Cos(angle) * radius), size, Palette.OutfitWhirl);
         }
 
         return whirl;
@@ -81,7 +49,7 @@ internal static class HeroKit
         {
             var angle = i * MathF.Tau / 10f;
             var height = 0.55f + (i % 3) * 0.3f;
-            Puff(burst, new Vector3(MathF.Sin(angle) * 0.35f, height, MathF.Cos(angle) * 0.35f), 0.14f, i % 2 == 0 ? Sparkle : Color.White);
+            Puff(burst, new Vector3(MathF.Sin(angle) * 0.35f, height, MathF.Cos(angle) * 0.35f), 0.14f, i % 2 == 0 ? Palette.OutfitSparkle : Color.White);
         }
 
         return burst;
@@ -91,10 +59,10 @@ internal static class HeroKit
     public static VacuumCleaner AddVacuumCleaner(SceneObject hero)
     {
         var vacuum = hero.Scene.Create(Vacuum, hero);
-        ItemParts.Cylinder(vacuum, "Canister", new Vector3(0f, 0.45f, -0.32f), 0.34f, 0.5f, Color.Hex("#ffd23f"));
-        ItemParts.Part(vacuum, "Lid", PrimitiveShape.Sphere, new Vector3(0f, 0.95f, -0.32f), new Vector3(0.34f, 0.16f, 0.34f), Color.Hex("#3fb6a8"));
-        ItemParts.Part(vacuum, "Hose", PrimitiveShape.Cylinder, new Vector3(0.22f, 0.42f, 0.12f), new Vector3(0.07f, 0.8f, 0.07f), Color.Hex("#2d3142"), new Vector3(35f, 0f, 0f));
-        ItemParts.Box(vacuum, "Nozzle", new Vector3(0.22f, 0.02f, 0.5f), new Vector3(0.34f, 0.06f, 0.14f), Color.Hex("#2d3142"));
+        Kit.Cylinder(vacuum, "Canister", new Vector3(0f, 0.45f, -0.32f), 0.34f, 0.5f, Palette.VacuumCanister);
+        Kit.Shape(vacuum, "Lid", PrimitiveShape.Sphere, new Vector3(0f, 0.95f, -0.32f), new Vector3(0.34f, 0.16f, 0.34f), Palette.VacuumLid);
+        Kit.Shape(vacuum, "Hose", PrimitiveShape.Cylinder, new Vector3(0.22f, 0.42f, 0.12f), new Vector3(0.07f, 0.8f, 0.07f), Palette.VacuumHose, EulerAngles.ToQuaternion(35f, 0f, 0f));
+        Kit.Box(vacuum, "Nozzle", new Vector3(0.22f, 0.02f, 0.5f), new Vector3(0.34f, 0.06f, 0.14f), Palette.VacuumHose);
         var cleaner = vacuum.AddComponent(new VacuumCleaner());
         vacuum.SetActive(false);
         return cleaner;
@@ -110,7 +78,6 @@ internal static class HeroKit
 
     private static void Puff(OutfitEffect effect, Vector3 position, float size, Color color)
     {
-        var puff = ItemParts.Part(effect.SceneObject, "Puff", PrimitiveShape.Sphere, position, new Vector3(size), color);
-        puff.GetComponent<MeshRenderer>()!.Unlit = true;
+        Kit.Unlit(Kit.Ball(effect.SceneObject, "Puff", position, size, color));
     }
 }

@@ -75,8 +75,7 @@ public static class HeroTemplate
         });
         heroCharacter.vacuumCleaner = HeroKit.AddVacuumCleaner(hero);
 
-        var shadow = scene.Create("Shadow", hero);
-        shadow.AddComponent(new BlobShadow { Radius = 0.45f, Opacity = 0.32f });
+        Kit.Shadow(hero, Vector3.Zero, 0.45f, 0.32f);
 
         // Movement components go here, before the installer, so that they are injected with the rest.
         var mover = hero.AddComponent(new PhysicBasedCharacterController { directionTimeDelta = 4f, angleTimeDelta = 6f });

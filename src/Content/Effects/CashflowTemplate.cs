@@ -25,7 +25,7 @@ public static class CashflowTemplate
         var bills = source.SceneObject.AddComponent(new ParticleSystem
         {
             Shape = PrimitiveShape.Box,
-            Color = ItemColors.Cash,
+            Color = CashTemplates.Cash.Colors[0],
             Size = new Vector3(0.34f, 0.03f, 0.18f),
             EndSizeFactor = 0.6f,
             Lifetime = 0.5f,
@@ -40,7 +40,7 @@ public static class CashflowTemplate
         var coins = source.SceneObject.AddComponent(new ParticleSystem
         {
             Shape = PrimitiveShape.Cylinder,
-            Color = Color.Hex("#ffd54a"),
+            Color = Palette.Coin,
             Size = new Vector3(0.12f, 0.03f, 0.12f),
             Lifetime = 0.45f,
             EmissionRate = 8f,

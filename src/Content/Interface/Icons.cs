@@ -17,12 +17,6 @@ public static class Icons
     public const string JoystickBase = "JoystickBase";
     public const string JoystickKnob = "JoystickKnob";
 
-    public static readonly Color Gold = Color.Hex("#ffc83d");
-    public static readonly Color GoldDark = Color.Hex("#e59a16");
-    public static readonly Color Green = Color.Hex("#43b35a");
-    public static readonly Color GreenDark = Color.Hex("#2a8a43");
-    public static readonly Color Ink = Color.Hex("#2f3b52");
-
     /// <summary>Registers every icon in the world's sprite library.</summary>
     public static void Register(World world)
     {
@@ -39,38 +33,38 @@ public static class Icons
 
     private static Sprite CoinSprite() => new(Coin,
     [
-        new CircleShape(new Vector2(0.5f, 0.5f), 0.5f, GoldDark),
-        new CircleShape(new Vector2(0.5f, 0.47f), 0.44f, Gold),
-        new RingShape(new Vector2(0.5f, 0.47f), 0.31f, 0.36f, GoldDark),
-        new GlyphShape("$", new Vector2(0.5f, 0.47f), 0.5f, GoldDark),
+        new CircleShape(new Vector2(0.5f, 0.5f), 0.5f, Palette.IconGoldDark),
+        new CircleShape(new Vector2(0.5f, 0.47f), 0.44f, Palette.IconGold),
+        new RingShape(new Vector2(0.5f, 0.47f), 0.31f, 0.36f, Palette.IconGoldDark),
+        new GlyphShape("$", new Vector2(0.5f, 0.47f), 0.5f, Palette.IconGoldDark),
     ]);
 
     private static Sprite JoystickBaseSprite() => new(JoystickBase,
     [
-        new CircleShape(new Vector2(0.5f, 0.5f), 0.5f, Ink.WithAlpha(0.18f)),
+        new CircleShape(new Vector2(0.5f, 0.5f), 0.5f, Palette.Ink.WithAlpha(0.18f)),
         new RingShape(new Vector2(0.5f, 0.5f), 0.45f, 0.5f, Color.White.WithAlpha(0.8f)),
     ]);
 
     private static Sprite JoystickKnobSprite() => new(JoystickKnob,
     [
-        new CircleShape(new Vector2(0.5f, 0.54f), 0.46f, Ink.WithAlpha(0.3f)),
+        new CircleShape(new Vector2(0.5f, 0.54f), 0.46f, Palette.Ink.WithAlpha(0.3f)),
         new CircleShape(new Vector2(0.5f, 0.5f), 0.46f, Color.White),
         new CircleShape(new Vector2(0.5f, 0.5f), 0.3f, Color.Hex("#e6ecf5")),
     ]);
 
     private static Sprite CashSprite() => new(Cash,
     [
-        new RoundedRectShape(new Rect(0, 0.05f, 1, 0.9f), 0.25f, GreenDark),
-        new RoundedRectShape(new Rect(0.06f, 0.15f, 0.88f, 0.7f), 0.2f, Green),
-        new CircleShape(new Vector2(0.5f, 0.5f), 0.22f, GreenDark),
-        new GlyphShape("$", new Vector2(0.5f, 0.5f), 0.36f, Green),
+        new RoundedRectShape(new Rect(0, 0.05f, 1, 0.9f), 0.25f, Palette.IconGreenDark),
+        new RoundedRectShape(new Rect(0.06f, 0.15f, 0.88f, 0.7f), 0.2f, Palette.IconGreen),
+        new CircleShape(new Vector2(0.5f, 0.5f), 0.22f, Palette.IconGreenDark),
+        new GlyphShape("$", new Vector2(0.5f, 0.5f), 0.36f, Palette.IconGreen),
     ], 1.8f);
 
     private static Sprite LockSprite() => new(Lock,
     [
         new RingShape(new Vector2(0.5f, 0.4f), 0.18f, 0.28f, Color.Hex("#8d98ab")),
         new RoundedRectShape(new Rect(0.12f, 0.4f, 0.76f, 0.56f), 0.3f, Color.Hex("#5d6b82")),
-        new CircleShape(new Vector2(0.5f, 0.64f), 0.08f, Ink),
+        new CircleShape(new Vector2(0.5f, 0.64f), 0.08f, Palette.Ink),
     ]);
 
     private static Sprite StarSprite()
@@ -83,7 +77,7 @@ public static class Icons
             points.Add(new Vector2(0.5f + MathF.Cos(angle) * radius, 0.53f + MathF.Sin(angle) * radius));
         }
 
-        return new Sprite(Star, [new PolygonShape(points, Gold)]);
+        return new Sprite(Star, [new PolygonShape(points, Palette.IconGold)]);
     }
 
     private static Sprite ArrowSprite() => new(Arrow,

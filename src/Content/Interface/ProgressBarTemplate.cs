@@ -23,7 +23,7 @@ public static class ProgressBarTemplate
         var anchor = root.AddComponent(new WorldAnchor());
         var attacher = root.AddComponent(new ToWorldAttacher { anchor = anchor });
 
-        var plate = UiBuild.Image(scene, root, "Plate", Icons.Panel, Icons.Ink.WithAlpha(0.55f));
+        var plate = UiBuild.Image(scene, root, "Plate", Icons.Panel, Palette.Ink.WithAlpha(0.55f));
         plate.GetComponent<RectTransform>()!.Stretch();
 
         var background = UiBuild.Image(scene, root, "Background", Icons.Panel, Color.White);

@@ -20,6 +20,6 @@ public static class UiBuild
     {
         var obj = scene.Create(name, parent);
         obj.AddComponent(new RectTransform());
-        return obj.AddComponent(new Text { Value = value, FontSize = size, Color = color, OutlineWidth = 3, OutlineColor = Color.Hex("#1c2433") });
+        return obj.AddComponent(new Text { Value = value, FontSize = size, Color = color, OutlineWidth = 3, OutlineColor = Palette.TextOutline });
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mall.Content.Scenes;
+using Mall.Engine;
 using Mall.Engine.Physics;
 using Mall.Engine.Rendering;
 using Mall.Engine.Scenes;
@@ -22,32 +23,32 @@ public static class CleanSite
 
     private static readonly (float X, float Z)[] Glints = [(0.5f, 0.45f), (-0.45f, -0.5f), (-0.6f, 0.55f), (0.55f, -0.6f)];
 
-    public static void Build(ShellBuilder b, SceneObject root, RoomSpot spot)
+    public static void Build(SceneObject root, RoomSpot spot)
     {
         if (spot.IsStall)
         {
-            RoomPlaceholders.Kiosk(b, root, spot);
-            BuildArea(b, root, new Vector3(0f, 0f, -spot.Depth * 0.25f), 1.2f);
+            RoomPlaceholders.Kiosk(root, spot);
+            BuildArea(root, new Vector3(0f, 0f, -spot.Depth * 0.25f), 1.2f);
             return;
         }
 
         var hw = spot.Width * 0.5f - 0.3f;
         var hd = spot.Depth * 0.5f - 0.3f;
-        b.Decal("Polish", root, -hw, -hd, hw, hd, PolishY, RoomSitePalette.Polish).GetComponent<MeshRenderer>()!.Unlit = true;
+        Kit.Unlit(Kit.Decal(root, "Polish", new Vector2(-hw, -hd), new Vector2(hw, hd), PolishY, Palette.Polish));
         foreach (var (x, z) in Glints)
         {
             var at = new Vector3(x * hw, PolishY + 0.004f, z * hd);
-            b.Shape(PrimitiveShape.Box, "Glint", root, at, new Vector3(0.36f, 0.005f, 0.07f), RoomSitePalette.Sparkle, 45f).GetComponent<MeshRenderer>()!.Unlit = true;
-            b.Shape(PrimitiveShape.Box, "Glint", root, at, new Vector3(0.36f, 0.005f, 0.07f), RoomSitePalette.Sparkle, -45f).GetComponent<MeshRenderer>()!.Unlit = true;
+            Kit.Unlit(Kit.Shape(root, "Glint", PrimitiveShape.Box, at, new Vector3(0.36f, 0.005f, 0.07f), Palette.Sparkle, Rotations.Yaw(45f)));
+            Kit.Unlit(Kit.Shape(root, "Glint", PrimitiveShape.Box, at, new Vector3(0.36f, 0.005f, 0.07f), Palette.Sparkle, Rotations.Yaw(-45f)));
         }
 
-        BuildArea(b, root, Vector3.Zero, 2.4f);
+        BuildArea(root, Vector3.Zero, 2.4f);
     }
 
     /// <summary>A green framed square with a plus sign: the trigger the hero stands in, tagged for the build interactor.</summary>
-    private static void BuildArea(ShellBuilder b, SceneObject root, Vector3 at, float size)
+    private static void BuildArea(SceneObject root, Vector3 at, float size)
     {
-        var area = b.Group(BuildAreaName, root);
+        var area = Kit.Group(root, BuildAreaName);
         area.Tag = RoomBuildArea.TriggerTag;
         area.Transform.LocalPosition = at;
         area.AddComponent(new BoxCollider { IsTrigger = true, Center = new Vector3(0f, AreaHeight * 0.5f, 0f), Size = new Vector3(size, AreaHeight, size) });
@@ -55,16 +56,14 @@ public static class CleanSite
 
         var h = size * 0.5f;
         var frame = size * 0.08f;
-        Unlit(b.Decal("Fill", area, -h, -h, h, h, AreaY, RoomSitePalette.BuildFill));
-        Unlit(b.Decal("Frame", area, -h, -h, h, -h + frame, AreaY + 0.002f, RoomSitePalette.BuildFrame));
-        Unlit(b.Decal("Frame", area, -h, h - frame, h, h, AreaY + 0.002f, RoomSitePalette.BuildFrame));
-        Unlit(b.Decal("Frame", area, -h, -h, -h + frame, h, AreaY + 0.002f, RoomSitePalette.BuildFrame));
-        Unlit(b.Decal("Frame", area, h - frame, -h, h, h, AreaY + 0.002f, RoomSitePalette.BuildFrame));
+        Kit.Unlit(Kit.Decal(area, "Fill", new Vector2(-h, -h), new Vector2(h, h), AreaY, Palette.BuildFill));
+        Kit.Unlit(Kit.Decal(area, "Frame", new Vector2(-h, -h), new Vector2(h, -h + frame), AreaY + 0.002f, Palette.BuildFrame));
+        Kit.Unlit(Kit.Decal(area, "Frame", new Vector2(-h, h - frame), new Vector2(h, h), AreaY + 0.002f, Palette.BuildFrame));
+        Kit.Unlit(Kit.Decal(area, "Frame", new Vector2(-h, -h), new Vector2(-h + frame, h), AreaY + 0.002f, Palette.BuildFrame));
+        Kit.Unlit(Kit.Decal(area, "Frame", new Vector2(h - frame, -h), new Vector2(h, h), AreaY + 0.002f, Palette.BuildFrame));
         var arm = size * 0.22f;
         var bar = size * 0.06f;
-        Unlit(b.Decal("Plus", area, -arm, -bar, arm, bar, AreaY + 0.004f, RoomSitePalette.BuildSign));
-        Unlit(b.Decal("Plus", area, -bar, -arm, bar, arm, AreaY + 0.004f, RoomSitePalette.BuildSign));
+        Kit.Unlit(Kit.Decal(area, "Plus", new Vector2(-arm, -bar), new Vector2(arm, bar), AreaY + 0.004f, Palette.BuildSign));
+        Kit.Unlit(Kit.Decal(area, "Plus", new Vector2(-bar, -arm), new Vector2(bar, arm), AreaY + 0.004f, Palette.BuildSign));
     }
-
-    private static void Unlit(SceneObject decal) => decal.GetComponent<MeshRenderer>()!.Unlit = true;
 }

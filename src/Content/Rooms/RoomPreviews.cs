@@ -12,7 +12,6 @@ namespace Mall.Content.Rooms;
 /// </summary>
 public static class RoomPreviews
 {
-    private static readonly Color Ink = Color.Hex("#2f3b52");
     private static readonly Color White = Color.White;
 
     public static string NameOf(RoomContentType type) => "Preview_" + type;
@@ -45,8 +44,8 @@ public static class RoomPreviews
             new CircleShape(P(0.7f, 0.32f), 0.12f, Color.Hex("#8b5a2b")),
             new CircleShape(P(0.5f, 0.55f), 0.28f, Color.Hex("#a86f3a")),
             new CircleShape(P(0.5f, 0.64f), 0.11f, Color.Hex("#e7c49a")),
-            new CircleShape(P(0.4f, 0.48f), 0.035f, Ink),
-            new CircleShape(P(0.6f, 0.48f), 0.035f, Ink),
+            new CircleShape(P(0.4f, 0.48f), 0.035f, Palette.Ink),
+            new CircleShape(P(0.6f, 0.48f), 0.035f, Palette.Ink),
         ]);
         yield return (RoomContentType.FashionShop, "#f47fb0",
         [
@@ -56,9 +55,9 @@ public static class RoomPreviews
         yield return (RoomContentType.Abibas, "#5aaaf0",
         [
             new PolygonShape([P(0.12f, 0.5f), P(0.42f, 0.42f), P(0.6f, 0.55f), P(0.88f, 0.62f), P(0.88f, 0.74f), P(0.12f, 0.74f)], White),
-            new LineShape(P(0.36f, 0.5f), P(0.44f, 0.68f), 0.04f, Ink),
-            new LineShape(P(0.45f, 0.5f), P(0.53f, 0.68f), 0.04f, Ink),
-            new LineShape(P(0.54f, 0.54f), P(0.62f, 0.68f), 0.04f, Ink),
+            new LineShape(P(0.36f, 0.5f), P(0.44f, 0.68f), 0.04f, Palette.Ink),
+            new LineShape(P(0.45f, 0.5f), P(0.53f, 0.68f), 0.04f, Palette.Ink),
+            new LineShape(P(0.54f, 0.54f), P(0.62f, 0.68f), 0.04f, Palette.Ink),
         ]);
         yield return (RoomContentType.Lego, "#ff7b72",
         [
@@ -69,8 +68,8 @@ public static class RoomPreviews
         yield return (RoomContentType.GameRoom, "#b48cf0",
         [
             new RoundedRectShape(new Rect(0.14f, 0.34f, 0.72f, 0.36f), 0.9f, White),
-            new LineShape(P(0.27f, 0.52f), P(0.41f, 0.52f), 0.05f, Ink),
-            new LineShape(P(0.34f, 0.45f), P(0.34f, 0.59f), 0.05f, Ink),
+            new LineShape(P(0.27f, 0.52f), P(0.41f, 0.52f), 0.05f, Palette.Ink),
+            new LineShape(P(0.34f, 0.45f), P(0.34f, 0.59f), 0.05f, Palette.Ink),
             new CircleShape(P(0.63f, 0.48f), 0.04f, Color.Hex("#ff7b72")),
             new CircleShape(P(0.71f, 0.56f), 0.04f, Color.Hex("#43b35a")),
         ]);
@@ -101,8 +100,8 @@ public static class RoomPreviews
         ]);
         yield return (RoomContentType.Balloons, "#fff1a8",
         [
-            new LineShape(P(0.36f, 0.5f), P(0.5f, 0.88f), 0.015f, Ink),
-            new LineShape(P(0.64f, 0.46f), P(0.5f, 0.88f), 0.015f, Ink),
+            new LineShape(P(0.36f, 0.5f), P(0.5f, 0.88f), 0.015f, Palette.Ink),
+            new LineShape(P(0.64f, 0.46f), P(0.5f, 0.88f), 0.015f, Palette.Ink),
             new CircleShape(P(0.36f, 0.36f), 0.16f, Color.Hex("#ff6f8e")),
             new CircleShape(P(0.64f, 0.32f), 0.16f, Color.Hex("#5aaaf0")),
         ]);

@@ -25,15 +25,14 @@ public static class RoomSiteTemplates
     }
 
     /// <summary>A template whose root carries the content of that kind and shape; the look is built around the room's centre.</summary>
-    public static Prefab Template(RoomFormFactor formFactor, RoomContentType type, RoomSpot spot, Action<ShellBuilder, SceneObject, RoomSpot> look)
+    public static Prefab Template(RoomFormFactor formFactor, RoomContentType type, RoomSpot spot, Action<SceneObject, RoomSpot> look)
     {
         var name = RoomContentStampels.NameOf(type, formFactor);
         return new Prefab(name, scene =>
         {
-            var b = new ShellBuilder(scene);
-            var root = b.Group(name);
+            var root = Kit.Root(scene, name);
             root.AddComponent(new RoomContent { FormFactor = formFactor, Type = type });
-            look(b, root, spot);
+            look(root, spot);
             return root;
         });
     }

@@ -30,21 +30,14 @@ public static class CashPile
 
     private static SceneObject Build(Scene scene)
     {
-        var root = scene.Create("CashPile");
+        var root = Kit.Root(scene, "CashPile");
         root.Tag = PlayerInteractorRunner.PILE_TAG;
         root.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(MatSize.X, 1f, MatSize.Z), Center = new Vector3(0f, 0.5f, 0f) });
 
-        var mat = scene.Create("Mat", root);
-        mat.Transform.LocalPosition = new Vector3(0f, MatSize.Y / 2f, 0f);
-        mat.Transform.LocalScale = MatSize;
-        mat.AddComponent(new MeshRenderer { Shape = PrimitiveShape.Box, Color = Color.Hex("#ffd23f") });
-        var inner = scene.Create("MatInner", root);
-        inner.Transform.LocalPosition = new Vector3(0f, MatSize.Y + 0.002f, 0f);
-        inner.Transform.LocalScale = new Vector3(MatSize.X - 0.16f, 1f, MatSize.Z - 0.16f);
-        inner.AddComponent(new MeshRenderer { Shape = PrimitiveShape.Plane, Color = Color.Hex("#2f9e62") });
+        Kit.Box(root, "Mat", Vector3.Zero, MatSize, Palette.CashMat);
+        Kit.Plane(root, "MatInner", new Vector3(0f, MatSize.Y + 0.002f, 0f), new Vector2(MatSize.X - 0.16f, MatSize.Z - 0.16f), Palette.CashMatInner);
 
-        var heap = scene.Create("Heap", root);
-        heap.Transform.LocalPosition = new Vector3(0f, MatSize.Y, 0f);
+        var heap = Kit.Group(root, "Heap", new Vector3(0f, MatSize.Y, 0f));
         var view = heap.AddComponent(new SquarePileView { Size = HeapSize });
         root.AddComponent(new ItemsPile { view = view });
         root.AddComponent(new PutCashToPile { countOnStart = StarterCash });

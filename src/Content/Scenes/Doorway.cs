@@ -19,7 +19,7 @@ public static class Doorway
     /// <summary>Above the corridor tiles, below the stall pads.</summary>
     public const float MatY = 0.025f;
 
-    public static void Build(ShellBuilder b, SceneObject parent, RoomSpot room, DoorSpot door)
+    public static void Build(SceneObject parent, RoomSpot room, DoorSpot door)
     {
         var point = room.DoorPoint(door);
         var half = door.Width * 0.5f;
@@ -28,28 +28,28 @@ public static class Doorway
         foreach (var side in new[] { -1f, 1f })
         {
             var along = door.Along + side * (half + PostDepth * 0.5f - PostReach);
-            Box(b, parent, "DoorPost", door, along - PostDepth * 0.5f, along + PostDepth * 0.5f, wall - PostHalfWidth, wall + PostHalfWidth, 0f, PostHeight, room, solid: true);
+            Box(parent, "DoorPost", door, along - PostDepth * 0.5f, along + PostDepth * 0.5f, wall - PostHalfWidth, wall + PostHalfWidth, 0f, PostHeight, room, solid: true);
         }
 
         var reach = half + PostDepth - PostReach;
-        Box(b, parent, "DoorSign", door, door.Along - reach, door.Along + reach, wall - BoardHalfWidth, wall + BoardHalfWidth, PostHeight, PostHeight + BoardHeight, room, solid: false);
+        Box(parent, "DoorSign", door, door.Along - reach, door.Along + reach, wall - BoardHalfWidth, wall + BoardHalfWidth, PostHeight, PostHeight + BoardHeight, room, solid: false);
 
         // A mat in the room's colour on the corridor side shows from afar where the way in is.
         var near = point + door.Outward * (WallThickness * 0.5f);
         var far = point + door.Outward * (WallThickness * 0.5f + MatDepth);
         var matHalf = half - 0.3f;
         var color = Color.Lerp(room.Trim, Color.White, 0.35f);
-        if (door.InWallAlongX) b.Decal("DoorMat", parent, door.Along - matHalf, MathF.Min(near.Z, far.Z), door.Along + matHalf, MathF.Max(near.Z, far.Z), MatY, color);
-        else b.Decal("DoorMat", parent, MathF.Min(near.X, far.X), door.Along - matHalf, MathF.Max(near.X, far.X), door.Along + matHalf, MatY, color);
+        if (door.InWallAlongX) Kit.Decal(parent, "DoorMat", new Vector2(door.Along - matHalf, MathF.Min(near.Z, far.Z)), new Vector2(door.Along + matHalf, MathF.Max(near.Z, far.Z)), MatY, color);
+        else Kit.Decal(parent, "DoorMat", new Vector2(MathF.Min(near.X, far.X), door.Along - matHalf), new Vector2(MathF.Max(near.X, far.X), door.Along + matHalf), MatY, color);
     }
 
     /// <summary>A box given along the wall and across it, turned into X/Z for the wall's direction.</summary>
-    private static void Box(ShellBuilder b, SceneObject parent, string name, DoorSpot door, float alongMin, float alongMax, float acrossMin, float acrossMax, float bottom, float top, RoomSpot room, bool solid)
+    private static void Box(SceneObject parent, string name, DoorSpot door, float alongMin, float alongMax, float acrossMin, float acrossMax, float bottom, float top, RoomSpot room, bool solid)
     {
         var block = door.InWallAlongX
-            ? b.Block(name, parent, alongMin, acrossMin, alongMax, acrossMax, bottom, top, room.Trim)
-            : b.Block(name, parent, acrossMin, alongMin, acrossMax, alongMax, bottom, top, room.Trim);
-        if (solid) b.Solid(block);
+            ? Kit.Block(parent, name, new Vector3(alongMin, bottom, acrossMin), new Vector3(alongMax, top, acrossMax), room.Trim)
+            : Kit.Block(parent, name, new Vector3(acrossMin, bottom, alongMin), new Vector3(acrossMax, top, alongMax), room.Trim);
+        if (solid) Kit.Solid(block);
     }
 
     /// <summary>Where a character stands just inside the doorway, facing into the room.</summary>

@@ -20,7 +20,7 @@ public static class LoadingScene
     {
         var camera = scene.Create("MainCamera");
         camera.Tag = Tags.MainCamera;
-        camera.AddComponent(new Camera { Background = MallPalette.Sky });
+        camera.AddComponent(new Camera { Background = Palette.Sky });
 
         // Sized to fit the narrow portrait window, which shows about 3.3 units across at this distance.
         var label = scene.Create("Label");

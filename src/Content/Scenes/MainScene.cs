@@ -33,7 +33,7 @@ public static class MainScene
         scene.Create("AppLifetime").AddComponent(new AppLifetime());
 
         var contextObject = scene.Create("SceneContext");
-        contextObject.AddComponent(new ItemsPool { stampels = ItemTemplates.CreateStampels() });
+        contextObject.AddComponent(new ItemsPool { stampels = ItemCatalogue.CreateStampels() });
         var installer = contextObject.AddComponent(new MallSceneContext());
         var context = contextObject.AddComponent(new SceneContext { AutoRun = false });
         context.Installers.Add(installer);

@@ -59,7 +59,7 @@ public static class MallLayout
     private static RoomSpot[] BuildRooms()
     {
         (float MinZ, float MaxZ) cornerFront = (FrontZ, -14f), mediumFront = (-14f, WingMinZ), mediumBack = (WingMaxZ, 14f), cornerBack = (14f, LargeRoomMinZ);
-        var p = MallPalette.Rooms;
+        var p = Palette.Rooms;
         return
         [
             Left("M1", cornerFront, RoomFormFactor.LeftCorner, p[0], RoomLook.Empty),
@@ -70,7 +70,7 @@ public static class MallLayout
             Right("M6", cornerBack, RoomFormFactor.RightCorner, p[5]),
             Left("M7", cornerBack, RoomFormFactor.LeftCorner, p[6]),
             new RoomSpot("L1", -OuterX, LargeRoomMinZ, OuterX, BackZ, RoomFormFactor.Large, [new DoorSpot(RoomSide.Front, 0f, LargeDoorWidth)], p[7].Trim, p[7].Floor, RoomLook.Locked),
-            Right("Stuff", cornerFront, RoomFormFactor.RightCorner, MallPalette.StockRoom, RoomLook.Stock),
+            Right("Stuff", cornerFront, RoomFormFactor.RightCorner, Palette.StockRoom, RoomLook.Stock),
         ];
     }
 
@@ -95,7 +95,7 @@ public static class MallLayout
         for (var i = 0; i < centers.Length; i++)
         {
             stalls[i] = new RoomSpot($"S{i + 1}", centers[i] - half, centerZ - half, centers[i] + half, centerZ + half, RoomFormFactor.Stall,
-                [new DoorSpot(RoomSide.Front, centers[i], StallSize)], MallPalette.StallTrim, MallPalette.StallPad, RoomLook.Kiosk);
+                [new DoorSpot(RoomSide.Front, centers[i], StallSize)], Palette.StallTrim, Palette.StallPad, RoomLook.Kiosk);
         }
 
         return stalls;

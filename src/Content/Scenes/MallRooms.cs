@@ -3,6 +3,7 @@ using Mall.Engine;
 using Mall.Engine.Physics;
 using Mall.Engine.Scenes;
 using Mall.Game.Characters;
+using Mall.Game.Markers;
 using Mall.Game.Rooms;
 
 namespace Mall.Content.Scenes;
@@ -28,16 +29,19 @@ public static class MallRooms
     /// <summary>How far outside the doorway the queue starts.</summary>
     public const float QueueDistance = 1.4f;
 
-    public static SceneObject Build(ShellBuilder b)
+    /// <summary>How far the queue reaches back from its head: room for four guests.</summary>
+    public const float QueueLength = 3.45f;
+
+    public static SceneObject Build(Scene scene)
     {
-        var group = b.Group("Rooms");
-        foreach (var spot in MallLayout.AllRooms) BuildRoom(b, group, spot);
+        var group = Kit.Root(scene, "Rooms");
+        foreach (var spot in MallLayout.AllRooms) BuildRoom(group, spot);
         return group;
     }
 
-    private static void BuildRoom(ShellBuilder b, SceneObject group, RoomSpot spot)
+    private static void BuildRoom(SceneObject group, RoomSpot spot)
     {
-        var obj = b.Group(spot.Name, group);
+        var obj = Kit.Group(group, spot.Name);
         obj.Tag = RoomTriggerListener.ROOM_TAG;
         obj.Transform.LocalPosition = spot.Center;
         // Walled rooms keep their volume inside the walls' inner faces.
@@ -49,19 +53,25 @@ public static class MallRooms
             Size = new Vector3(spot.Width - inset, TriggerHeight, spot.Depth - inset),
         });
         var room = obj.AddComponent(new Room { formFactor = spot.FormFactor });
+        // The floor reaches the walls' centre lines, so that it meets the corridors' in the doorways; the walls are obstacles.
+        obj.AddComponent(new WalkableFloor { Size = new Vector2(spot.Width, spot.Depth) });
 
         for (var i = 0; i < spot.Doors.Count; i++)
         {
             var door = spot.Doors[i];
-            var entrance = b.Group(i == 0 ? EntranceName : EntranceName + (i + 1), obj);
+            var entrance = Kit.Group(obj, i == 0 ? EntranceName : EntranceName + (i + 1));
             entrance.Transform.SetPositionAndRotation(Doorway.Inside(spot, door, EntranceDepth), Rotations.LookRotation(-door.Outward));
             room.entrances.Add(entrance.Transform);
         }
 
         var main = spot.Doors[0];
-        var queue = b.Group(QueueName, obj);
-        queue.Transform.SetPositionAndRotation(spot.DoorPoint(main) + main.Outward * QueueDistance, Rotations.LookRotation(-main.Outward));
+        var queue = Kit.Group(obj, QueueName);
+        var head = spot.DoorPoint(main) + main.Outward * QueueDistance;
+        queue.Transform.SetPositionAndRotation(head, Rotations.LookRotation(-main.Outward));
+        // A queue straight out of a side door would cross the corridor into the room opposite, so it runs along the wall towards the entrance.
+        var back = head + (main.InWallAlongX ? main.Outward : -Vector3.UnitZ) * QueueLength;
+        queue.AddComponent(new QueuePath { Points = [queue.Transform.InverseTransformPoint(back), Vector3.Zero] });
 
-        RoomPlaceholders.Build(b, obj, spot);
+        RoomPlaceholders.Build(obj, spot);
     }
 }

@@ -24,15 +24,14 @@ public static class MallShellScene
     public static void Build(Scene scene)
     {
         var sun = AddLight(scene);
-        var b = new ShellBuilder(scene) { Sun = sun.Direction };
         AddCamera(scene, MallLayout.HeroStart);
-        var shell = b.Group("Shell");
-        ShellFloor.Build(b, shell);
-        ShellWalls.Build(b, shell);
-        ShellAtrium.Build(b, shell);
-        ShellEntrance.Build(b, shell);
-        ShellDecor.Build(b, shell);
-        MallRooms.Build(b);
+        var shell = Kit.Root(scene, "Shell");
+        ShellFloor.Build(shell);
+        ShellWalls.Build(shell, sun.Direction);
+        ShellAtrium.Build(shell);
+        ShellEntrance.Build(shell);
+        ShellDecor.Build(shell);
+        MallRooms.Build(scene);
     }
 
     private static void AddCamera(Scene scene, Vector3 focus)
@@ -42,7 +41,7 @@ public static class MallShellScene
         var rotation = EulerAngles.ToQuaternion(CameraPitch, 0f, 0f);
         var forward = Vector3.Transform(Vector3.UnitZ, rotation);
         obj.Transform.SetPositionAndRotation(focus - forward * CameraDistance, rotation);
-        obj.AddComponent(new Camera { FieldOfView = CameraFieldOfView, NearClip = 0.5f, FarClip = 200f, Background = MallPalette.Sky });
+        obj.AddComponent(new Camera { FieldOfView = CameraFieldOfView, NearClip = 0.5f, FarClip = 200f, Background = Palette.Sky });
     }
 
     private static SceneLight AddLight(Scene scene)
@@ -51,6 +50,6 @@ public static class MallShellScene
         // From the upper left and a little behind the camera, so fronts and left faces read bright
         // and right faces fall into a soft shade.
         obj.Transform.LocalRotation = EulerAngles.ToQuaternion(50f, 35f, 0f);
-        return obj.AddComponent(new SceneLight { Color = MallPalette.LightColor, Ambient = MallPalette.Ambient });
+        return obj.AddComponent(new SceneLight { Color = Palette.LightColor, Ambient = Palette.Ambient });
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Mall.Engine.Physics;
 using Mall.Engine.Rendering;
 using Mall.Engine.Scenes;
+using Mall.Game.Markers;
 using static Mall.Content.Scenes.MallLayout;
 
 namespace Mall.Content.Scenes;
@@ -12,24 +13,23 @@ public static class ShellEntrance
     private const float PillarHeight = 2.2f;
     private const float BoardHeight = 1.5f;
 
-    public static void Build(ShellBuilder b, SceneObject root)
+    public static void Build(SceneObject root)
     {
-        var entrance = b.Group("Entrance", root);
-        b.Decal("Mat", entrance, -EntranceHalfWidth + 0.4f, MinZ + 0.4f, EntranceHalfWidth - 0.4f, MinZ + 2.6f, ShellFloor.RoomFloorY, MallPalette.Mat);
+        var entrance = Kit.Group(root, "Entrance");
+        Kit.Decal(entrance, "Mat", new Vector2(-EntranceHalfWidth + 0.4f, MinZ + 0.4f), new Vector2(EntranceHalfWidth - 0.4f, MinZ + 2.6f), ShellFloor.RoomFloorY, Palette.Mat);
         var wallZ = MinZ + WallThickness * 0.5f;
         foreach (var side in new[] { -1f, 1f })
         {
             var x = side * (EntranceHalfWidth + 0.1f);
-            var pillar = b.Shape(PrimitiveShape.Cylinder, "Pillar", entrance, new Vector3(x, PillarHeight * 0.5f, wallZ), new Vector3(0.7f, PillarHeight, 0.7f), MallPalette.Wall);
+            var pillar = Kit.Shape(entrance, "Pillar", PrimitiveShape.Cylinder, new Vector3(x, PillarHeight * 0.5f, wallZ), new Vector3(0.7f, PillarHeight, 0.7f), Palette.Wall);
             pillar.AddComponent(new CapsuleCollider { Radius = 0.5f, Height = 2f });
-            b.Shape(PrimitiveShape.Sphere, "PillarCap", entrance, new Vector3(x, PillarHeight + BoardHeight + 0.25f, wallZ), new Vector3(0.55f, 0.55f, 0.55f), MallPalette.OuterTrim);
+            pillar.AddComponent(new NavObstacle());
+            Kit.Shape(entrance, "PillarCap", PrimitiveShape.Sphere, new Vector3(x, PillarHeight + BoardHeight + 0.25f, wallZ), new Vector3(0.55f, 0.55f, 0.55f), Palette.OuterTrim);
         }
 
         var half = EntranceHalfWidth + 0.45f;
-        b.Block("SignBoard", entrance, -half, wallZ - 0.18f, half, wallZ + 0.18f, PillarHeight, PillarHeight + BoardHeight, MallPalette.OuterTrim);
-        b.Block("SignTrim", entrance, -half - 0.06f, wallZ - 0.22f, half + 0.06f, wallZ + 0.22f, PillarHeight + BoardHeight, PillarHeight + BoardHeight + 0.08f, MallPalette.Wall);
-        var sign = b.Group("Sign", entrance);
-        sign.Transform.LocalPosition = new Vector3(0f, PillarHeight + BoardHeight * 0.5f, wallZ - 0.2f);
-        sign.AddComponent(new WorldText { Text = "MALL", Size = 1.0f, Color = Color.White });
+        Kit.Block(entrance, "SignBoard", new Vector3(-half, PillarHeight, wallZ - 0.18f), new Vector3(half, PillarHeight + BoardHeight, wallZ + 0.18f), Palette.OuterTrim);
+        Kit.Block(entrance, "SignTrim", new Vector3(-half - 0.06f, PillarHeight + BoardHeight, wallZ - 0.22f), new Vector3(half + 0.06f, PillarHeight + BoardHeight + 0.08f, wallZ + 0.22f), Palette.Wall);
+        Kit.Label(entrance, "Sign", new Vector3(0f, PillarHeight + BoardHeight * 0.5f, wallZ - 0.2f), "MALL", 1.0f, Color.White);
     }
 }

@@ -28,7 +28,7 @@ public sealed class AnimatorLayerTests
     {
         using var f = new AnimatorFixture();
         var arms = f.Controller.AddLayer("Arms");
-        var empty = arms.AddState("Empty", HumanoidClips.Empty());
+        var empty = arms.AddState("Empty", new ProceduralClip("Empty", 1f, true, static (_, _, _) => { }));
         var raise = arms.AddState("Raise", AnimatorFixture.ArmClip("raise", 60f));
         empty.AddTransition(raise).WhenTrue("Cargo").WithDuration(0.2f);
         raise.AddTransition(empty).WhenFalse("Cargo").WithDuration(0.2f);

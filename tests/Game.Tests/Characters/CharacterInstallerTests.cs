@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mall.Content.Characters;
 using Mall.Engine.Animation;
 using Mall.Engine.Hosting;
 using Mall.Engine.Injection;

@@ -44,7 +44,7 @@ public sealed class ItemsPoolTests
     public void Popping_a_type_without_a_template_names_the_type()
     {
         using var s = new ItemsScene();
-        var pool = s.Scene.Create("Pool").AddComponent(new ItemsPool { stampels = new() { [ItemType.Currency] = CashTemplates.Cash } });
+        var pool = s.Scene.Create("Pool").AddComponent(new ItemsPool { stampels = new() { [ItemType.Currency] = CashTemplates.Cash.Template } });
 
         var error = Assert.Throws<KeyNotFoundException>(() => pool.Pop(ItemType.Bread));
 
@@ -55,7 +55,7 @@ public sealed class ItemsPoolTests
     public void An_item_made_straight_from_its_template_is_destroyed_when_utilized()
     {
         using var s = new ItemsScene();
-        var item = s.Host.World.Instantiate(GroceryTemplates.Bread).GetComponent<PhysicItem>()!;
+        var item = s.Host.World.Instantiate(GroceryTemplates.Bread.Template).GetComponent<PhysicItem>()!;
 
         item.Utilize();
 

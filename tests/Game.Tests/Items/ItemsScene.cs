@@ -77,7 +77,7 @@ internal sealed class ItemsScene : IDisposable
     public ItemsPool Pool()
     {
         var obj = Scene.Create("Pool");
-        return obj.AddComponent(new ItemsPool { stampels = ItemTemplates.CreateStampels() });
+        return obj.AddComponent(new ItemsPool { stampels = ItemCatalogue.CreateStampels() });
     }
 
     /// <summary>Puts each item into the pile and runs frames until every flight has ended.</summary>

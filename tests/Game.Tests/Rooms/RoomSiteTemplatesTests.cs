@@ -6,6 +6,7 @@ using Mall.Engine.Physics;
 using Mall.Engine.UI;
 using Mall.Game.Factories;
 using Mall.Game.InteractableEnvironment;
+using Mall.Game.Markers;
 using Mall.Game.Rooms;
 using Microsoft.Extensions.Logging;
 
@@ -45,6 +46,30 @@ public sealed class RoomSiteTemplatesTests : IDisposable
                 Assert.True(area.SceneObject.CompareTag(RoomBuildArea.TriggerTag));
                 Assert.True(area.GetComponent<BoxCollider>()!.IsTrigger);
             }
+        }
+    }
+
+    [Fact]
+    public void A_dirty_site_marks_its_whole_floor_as_dirt_and_every_solid_piece_of_a_site_is_an_obstacle()
+    {
+        foreach (var stampel in Library.All)
+        {
+            var built = fixture.Host.World.Instantiate(stampel.Prefab);
+            var areas = built.GetComponentsInChildren<DirtArea>(includeInactive: true);
+            if (stampel.Type == RoomContentType.Dirty)
+            {
+                var spot = RoomShapes.Of(stampel.FormFactor);
+                var inset = spot.IsStall ? 0f : MallLayout.WallThickness;
+                var area = Assert.Single(areas);
+                Assert.Equal(new Vector2(spot.Width - inset, spot.Depth - inset), area.Size);
+                Assert.Equal(built.Transform.Position, area.Transform.Position);
+            }
+            else
+            {
+                Assert.Empty(areas);
+            }
+
+            Assert.All(built.GetComponentsInChildren<Collider>(includeInactive: true).Where(c => !c.IsTrigger), c => Assert.NotNull(c.GetComponent<NavObstacle>()));
         }
     }
 

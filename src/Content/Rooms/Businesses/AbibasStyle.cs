@@ -1,5 +1,5 @@
 using System.Numerics;
-using Mall.Engine.Animation;
+using Mall.Content.Characters;
 using Mall.Engine.Rendering;
 using Mall.Engine.Scenes;
 using Mall.Game.Rooms;
@@ -25,7 +25,7 @@ public static class AbibasStyle
         Corner = Corner,
     };
 
-    private static void Unit(ShopKit k, SceneObject group, float length, bool doubleSided)
+    private static void Unit(ShopFloor k, SceneObject group, float length, bool doubleSided)
     {
         var depth = doubleSided ? SmallShopLayout.IslandDepth : SmallShopLayout.WallUnitDepth;
         Furniture.Shelving(k, group, "ShoeWall", Vector3.Zero, 0f, length, depth, 3, 1.2f, Color.Hex("#f7f9fc"), (parent, at, len, level) =>
@@ -35,26 +35,26 @@ public static class AbibasStyle
             for (var i = 0; i < count; i++)
             {
                 var x = -len * 0.5f + (i + 0.5f) * len / count;
-                k.Box(parent, "Shoes", at + new Vector3(x, 0f, 0f), new Vector3(0.26f, 0.11f, 0.26f), Shoes[(i + level) % Shoes.Length]);
+                Kit.Box(parent, "Shoes", at + new Vector3(x, 0f, 0f), new Vector3(0.26f, 0.11f, 0.26f), Shoes[(i + level) % Shoes.Length]);
             }
         }, doubleSided);
         // Three stripes down the end of each unit.
         for (var i = -1; i <= 1; i++)
-            k.Box(group, "Stripe", new Vector3(i * 0.18f, 0.5f, -depth * 0.5f - 0.01f), new Vector3(0.1f, 0.6f, 0.02f), Navy);
+            Kit.Box(group, "Stripe", new Vector3(i * 0.18f, 0.5f, -depth * 0.5f - 0.01f), new Vector3(0.1f, 0.6f, 0.02f), Navy);
     }
 
-    private static void Corner(ShopKit k, Vector3 center, float size)
+    private static void Corner(ShopFloor k, Vector3 center, float size)
     {
         for (var i = -1; i <= 1; i++)
             k.Rug(k.Layout, "Stripe", center + new Vector3(i * 0.5f, 0f, 0f), new Vector2(0.28f, size), Navy, 0.002f);
-        var bench = k.Group("Bench", k.Layout, center + new Vector3(0f, 0f, -size * 0.22f));
-        k.Solid(k.Box(bench, "Seat", Vector3.Zero, new Vector3(1.5f, 0.42f, 0.5f), Color.Hex("#3b82f6")));
-        k.Box(bench, "Cushion", new Vector3(0f, 0.42f, 0f), new Vector3(1.44f, 0.06f, 0.44f), Color.Hex("#f7f9fc"));
+        var bench = Kit.Group(k.Layout, "Bench", center + new Vector3(0f, 0f, -size * 0.22f));
+        Kit.Solid(Kit.Box(bench, "Seat", Vector3.Zero, new Vector3(1.5f, 0.42f, 0.5f), Color.Hex("#3b82f6")));
+        Kit.Box(bench, "Cushion", new Vector3(0f, 0.42f, 0f), new Vector3(1.44f, 0.06f, 0.44f), Color.Hex("#f7f9fc"));
         k.Shadow(bench, Vector3.Zero, 0.8f, 0.2f);
-        var plinth = k.Group("Plinth", k.Layout, center + new Vector3(size * 0.22f, 0f, size * 0.25f));
-        k.Solid(k.Box(plinth, "Block", Vector3.Zero, new Vector3(0.5f, 0.8f, 0.5f), Color.Hex("#f7f9fc")));
-        k.Ball(plinth, "Ball", new Vector3(0f, 1.0f, 0f), 0.4f, Color.White);
-        k.Ball(plinth, "Patch", new Vector3(0f, 1.17f, 0.1f), 0.14f, Navy);
+        var plinth = Kit.Group(k.Layout, "Plinth", center + new Vector3(size * 0.22f, 0f, size * 0.25f));
+        Kit.Solid(Kit.Box(plinth, "Block", Vector3.Zero, new Vector3(0.5f, 0.8f, 0.5f), Color.Hex("#f7f9fc")));
+        Kit.Ball(plinth, "Ball", new Vector3(0f, 1.0f, 0f), 0.4f, Color.White);
+        Kit.Ball(plinth, "Patch", new Vector3(0f, 1.17f, 0.1f), 0.14f, Navy);
         k.Shadow(plinth, Vector3.Zero, 0.4f, 0.2f);
     }
 }

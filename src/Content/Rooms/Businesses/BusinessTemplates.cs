@@ -50,16 +50,15 @@ public static class BusinessTemplates
         var furnish = Furnishing(type, formFactor);
         return new Prefab(RoomContentStampels.NameOf(type, formFactor), scene =>
         {
-            var root = scene.Create(type.ToString());
-            var layout = scene.Create("Layout", root);
-            layout.Transform.LocalRotation = Mall.Engine.Rotations.Yaw(frame.Yaw);
-            furnish(new ShopKit(layout, frame));
+            var root = Kit.Root(scene, type.ToString());
+            var layout = Kit.Group(root, "Layout", rotation: Rotations.Yaw(frame.Yaw));
+            furnish(new ShopFloor(layout, frame));
             root.AddComponent(new RoomContent { FormFactor = formFactor, Type = type });
             return root;
         });
     }
 
-    private static Action<ShopKit> Furnishing(RoomContentType type, RoomFormFactor formFactor) => type switch
+    private static Action<ShopFloor> Furnishing(RoomContentType type, RoomFormFactor formFactor) => type switch
     {
         RoomContentType.ToysStore => k => SmallShopLayout.Build(k, ToysStoreStyle.Style),
         RoomContentType.FashionShop => k => SmallShopLayout.Build(k, FashionShopStyle.Style),

@@ -1,7 +1,9 @@
 using System.Numerics;
-using Mall.Engine.Animation;
+using Mall.Content.Characters;
+using Mall.Engine;
 using Mall.Engine.Rendering;
 using Mall.Engine.Scenes;
+using Mall.Game.Markers;
 using Mall.Game.Rooms;
 
 namespace Mall.Content.Rooms.Businesses;
@@ -45,7 +47,7 @@ public static class CfcLayout
         (new(7.0f, -3.4f), new(7.0f, -1.75f)),
     ];
 
-    public static void Build(ShopKit k)
+    public static void Build(ShopFloor k)
     {
         var large = k.Frame.FormFactor == RoomFormFactor.Large;
         var hw = k.HalfWidth;
@@ -55,22 +57,27 @@ public static class CfcLayout
         // The counter reaches the left wall in a side room; the kitchen opens past its right end.
         var (counterLeft, counterRight) = large ? (-4.5f, 4.5f) : (-hw, 1.6f);
         var counterZ = hd - 1.75f;
-        var counter = k.Group("Counter", layout, new Vector3((counterLeft + counterRight) * 0.5f, 0f, counterZ));
+        var counter = Kit.Group(layout, "Counter", new Vector3((counterLeft + counterRight) * 0.5f, 0f, counterZ));
         var length = counterRight - counterLeft;
-        k.Solid(k.Box(counter, "Body", Vector3.Zero, new Vector3(length, 0.9f, 0.7f), Cream));
-        k.Box(counter, "Stripe", new Vector3(0f, 0.3f, -0.355f), new Vector3(length, 0.24f, 0.02f), Red);
-        k.Box(counter, "Top", new Vector3(0f, 0.9f, 0f), new Vector3(length + 0.06f, 0.06f, 0.76f), Red * 0.95f);
-        k.Box(counter, "Till", new Vector3(-length * 0.5f + 1.4f, 0.96f, 0.05f), new Vector3(0.36f, 0.3f, 0.3f), ShopPalette.SteelDark);
-        Bucket(k, counter, new Vector3(-length * 0.5f + 0.6f, 0.96f, 0f), 0.34f);
+        Kit.Solid(Kit.Box(counter, "Body", Vector3.Zero, new Vector3(length, 0.9f, 0.7f), Cream));
+        Kit.Box(counter, "Stripe", new Vector3(0f, 0.3f, -0.355f), new Vector3(length, 0.24f, 0.02f), Red);
+        Kit.Box(counter, "Top", new Vector3(0f, 0.9f, 0f), new Vector3(length + 0.06f, 0.06f, 0.76f), Red * 0.95f);
+        Kit.Box(counter, "Till", new Vector3(-length * 0.5f + 1.4f, 0.96f, 0.05f), new Vector3(0.36f, 0.3f, 0.3f), Palette.SteelDark);
+        Bucket(counter, new Vector3(-length * 0.5f + 0.6f, 0.96f, 0f), 0.34f);
         k.Shadow(counter, Vector3.Zero, length * 0.5f, 0.2f);
 
-        var trays = k.Group("TrayShelf", layout, new Vector3(counterRight - 0.55f, 0.96f, counterZ));
+        var trays = Kit.Group(layout, "TrayShelf", new Vector3(counterRight - 0.55f, 0.96f, counterZ));
+        trays.AddComponent(new TraySource { Size = new Vector3(0.5f, 0.13f, 0.36f) });
         for (var i = 0; i < 3; i++)
-            k.Box(trays, "Tray", new Vector3(0f, i * 0.05f, 0f), new Vector3(0.5f, 0.03f, 0.36f), Red * (1f - i * 0.06f));
+            Kit.Box(trays, "Tray", new Vector3(0f, i * 0.05f, 0f), new Vector3(0.5f, 0.03f, 0.36f), Red * (1f - i * 0.06f));
 
         Kitchen(k, counterLeft, counterRight, hd);
         Furniture.Sign(k, "CFC", Red, Color.White, 2.2f);
 
+        // Guests queue along the counter's front towards the cashier, who serves from behind it.
+        var queueZ = counterZ - 0.7f;
+        var queue = Kit.Queue(layout, "CashQueue", new Vector3(counterLeft + 1.4f + (large ? 4.6f : 3.75f), 0f, queueZ), new Vector3(counterLeft + 1.4f, 0f, queueZ));
+        Kit.CashDesk(layout, new Vector3(counterLeft + 1.4f, 0f, hd - 1.0f), Rotations.Yaw(180f), queue);
         k.Purchasable("cashier", new Vector3(counterLeft + 1.4f, 0f, hd - 0.75f), 180f,
             o => k.Staff(o, "Person", Vector3.Zero, 0f, Staff), new Vector3(counterRight + 1.15f, 0f, hd - 0.75f), SpotKinds.Cashier);
         // The waiter waits by the kitchen's way in, clear of the tables and of the cashier's spot.
@@ -96,41 +103,41 @@ public static class CfcLayout
         Furniture.Plant(k, layout, new Vector3(k.Frame.DoorHalfWidth + 0.45f, 0f, -hd + 0.45f), 0.9f);
     }
 
-    private static void Kitchen(ShopKit k, float left, float right, float hd)
+    private static void Kitchen(ShopFloor k, float left, float right, float hd)
     {
-        var kitchen = k.Group("Kitchen", k.Layout, new Vector3(left, 0f, hd - 0.3f));
+        var kitchen = Kit.Group(k.Layout, "Kitchen", new Vector3(left, 0f, hd - 0.3f));
         for (var i = 0; i < 2; i++)
         {
             var fryer = new Vector3(0.55f + i * 0.75f, 0f, 0f);
-            k.Solid(k.Box(kitchen, "Fryer", fryer, new Vector3(0.65f, 0.9f, 0.5f), ShopPalette.Steel));
-            k.Box(kitchen, "Oil", fryer + new Vector3(0f, 0.9f, 0f), new Vector3(0.5f, 0.02f, 0.36f), Chicken);
+            Kit.Solid(Kit.Box(kitchen, "Fryer", fryer, new Vector3(0.65f, 0.9f, 0.5f), Palette.Steel));
+            Kit.Box(kitchen, "Oil", fryer + new Vector3(0f, 0.9f, 0f), new Vector3(0.5f, 0.02f, 0.36f), Chicken);
         }
 
         var drinks = new Vector3(right - left - 0.6f, 0f, 0f);
-        k.Solid(k.Box(kitchen, "Drinks", drinks, new Vector3(0.7f, 1.3f, 0.45f), Red));
-        k.Box(kitchen, "Front", drinks + new Vector3(0f, 0.55f, -0.23f), new Vector3(0.5f, 0.5f, 0.02f), ShopPalette.ScreenGlow);
-        var board = k.Group("MenuBoard", k.Layout, new Vector3((left + right) * 0.5f - 0.6f, 0f, hd - 0.04f));
-        k.Box(board, "Board", new Vector3(0f, 1.3f, 0f), new Vector3(2.2f, 0.6f, 0.06f), Color.Hex("#3b2f2f"));
+        Kit.Solid(Kit.Box(kitchen, "Drinks", drinks, new Vector3(0.7f, 1.3f, 0.45f), Red));
+        Kit.Box(kitchen, "Front", drinks + new Vector3(0f, 0.55f, -0.23f), new Vector3(0.5f, 0.5f, 0.02f), Palette.ScreenGlow);
+        var board = Kit.Group(k.Layout, "MenuBoard", new Vector3((left + right) * 0.5f - 0.6f, 0f, hd - 0.04f));
+        Kit.Box(board, "Board", new Vector3(0f, 1.3f, 0f), new Vector3(2.2f, 0.6f, 0.06f), Color.Hex("#3b2f2f"));
         for (var i = 0; i < 3; i++)
         {
-            Bucket(k, board, new Vector3(-0.7f + i * 0.7f, 1.4f, -0.12f), 0.22f);
-            k.Box(board, "Price", new Vector3(-0.7f + i * 0.7f, 1.36f, -0.04f), new Vector3(0.4f, 0.05f, 0.02f), Cream);
+            Bucket(board, new Vector3(-0.7f + i * 0.7f, 1.4f, -0.12f), 0.22f);
+            Kit.Box(board, "Price", new Vector3(-0.7f + i * 0.7f, 1.36f, -0.04f), new Vector3(0.4f, 0.05f, 0.02f), Cream);
         }
     }
 
     /// <summary>A bucket of chicken: a red-and-white tub heaped with pieces.</summary>
-    public static void Bucket(ShopKit k, SceneObject parent, Vector3 at, float size)
+    public static void Bucket(SceneObject parent, Vector3 at, float size)
     {
-        var bucket = k.Group("Bucket", parent, at);
+        var bucket = Kit.Group(parent, "Bucket", at);
         bucket.Transform.LocalScale = new Vector3(size);
-        k.Cylinder(bucket, "Tub", Vector3.Zero, 0.9f, 1f, Cream);
-        k.Cylinder(bucket, "Band", new Vector3(0f, 0.35f, 0f), 0.92f, 0.35f, Red);
-        k.Ball(bucket, "Chicken", new Vector3(0f, 1.05f, 0f), 0.7f, Chicken);
+        Kit.Cylinder(bucket, "Tub", Vector3.Zero, 0.9f, 1f, Cream);
+        Kit.Cylinder(bucket, "Band", new Vector3(0f, 0.35f, 0f), 0.92f, 0.35f, Red);
+        Kit.Ball(bucket, "Chicken", new Vector3(0f, 1.05f, 0f), 0.7f, Chicken);
     }
 
-    private static void Waiter(ShopKit k, SceneObject o)
+    private static void Waiter(ShopFloor k, SceneObject o)
     {
         k.Staff(o, "Person", Vector3.Zero, 0f, Staff);
-        k.Box(o, "Tray", new Vector3(0.28f, 0.82f, 0.2f), new Vector3(0.4f, 0.03f, 0.3f), Red);
+        Kit.Box(o, "Tray", new Vector3(0.28f, 0.82f, 0.2f), new Vector3(0.4f, 0.03f, 0.3f), Red);
     }
 }

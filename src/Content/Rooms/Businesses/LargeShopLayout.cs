@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mall.Engine;
 using Mall.Engine.Rendering;
 
 namespace Mall.Content.Rooms.Businesses;
@@ -19,7 +20,7 @@ public static class LargeShopLayout
 
     private static readonly float[] AisleX = [-3.5f, 3.5f, -7.5f, 7.5f];
 
-    public static void Build(ShopKit k, ShopStyle style)
+    public static void Build(ShopFloor k, ShopStyle style)
     {
         var hw = k.HalfWidth;
         var hd = k.HalfDepth;
@@ -28,9 +29,12 @@ public static class LargeShopLayout
         k.Rug(layout, "Walk", new Vector3(0f, 0f, -0.6f), new Vector2(4.6f, 9.6f), style.Rug);
 
         Furniture.CashDesk(k, layout, new Vector3(DeskX, 0f, DeskZ), -90f, 1.8f, style.Accent);
+        // The queue comes down the central walk and turns to the desk's side, clear of the aisles.
+        var queue = Kit.Queue(layout, "CashQueue", new Vector3(-1.5f, 0f, -1.3f), new Vector3(DeskX + 0.85f, 0f, -1.3f), new Vector3(DeskX + 0.85f, 0f, DeskZ));
+        Kit.CashDesk(layout, new Vector3(DeskX - 0.85f, 0f, DeskZ), Rotations.Yaw(90f), queue);
         Cashier(k, style, "cashier", new Vector3(DeskX - 0.85f, 0f, DeskZ));
 
-        var back = k.Group("shelf_1", layout, new Vector3(0f, 0f, hd - SmallShopLayout.WallUnitDepth * 0.5f - 0.05f));
+        var back = Kit.Group(layout, "shelf_1", new Vector3(0f, 0f, hd - SmallShopLayout.WallUnitDepth * 0.5f - 0.05f));
         style.Unit(k, back, 8f, false);
         for (var i = 0; i < AisleX.Length; i++)
         {
@@ -49,6 +53,6 @@ public static class LargeShopLayout
     }
 
     /// <summary>A cashier who comes with a purchase spot ahead of the desk's end, in the lane.</summary>
-    public static void Cashier(ShopKit k, ShopStyle style, string name, Vector3 at) =>
+    public static void Cashier(ShopFloor k, ShopStyle style, string name, Vector3 at) =>
         k.Purchasable(name, at, 90f, o => k.Staff(o, "Person", Vector3.Zero, 0f, style.Staff), at + new Vector3(0f, 0f, 1.9f), SpotKinds.Cashier);
 }

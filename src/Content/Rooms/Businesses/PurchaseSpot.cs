@@ -23,38 +23,31 @@ public static class PurchaseSpot
     public const string Suffix = "_br";
 
     private const float PlateY = 0.045f;
-    private static readonly Color Plate = Color.Hex("#2f3b52").WithAlpha(0.34f);
-    private static readonly Color Frame = Color.Hex("#ffffff");
-    private static readonly Color LabelColor = Color.Hex("#ffffff");
-    private static readonly Color PriceColor = Color.Hex("#ffe066");
 
     /// <summary>Builds a spot named <paramref name="name"/> under <paramref name="parent"/>, hidden until its estate can be bought.</summary>
     public static BuyRect Build(SceneObject parent, string name, BuyRectData data)
     {
-        var scene = parent.Scene;
-        var root = scene.Create(name, parent);
+        var root = Kit.Group(parent, name);
         root.Tag = Tag;
         root.AddComponent(new DisableOnPreviewTag());
         var collider = root.AddComponent(new SphereCollider { IsTrigger = true, Radius = Radius, Center = new Vector3(0f, 0.5f, 0f) });
 
-        var graphic = scene.Create("Graphic", root);
+        var graphic = Kit.Group(root, "Graphic");
         var size = Radius * 2f;
-        Flat(graphic, "Plate", PrimitiveShape.Plane, new Vector3(0f, PlateY, 0f), new Vector3(size, 1f, size), Plate);
+        Kit.Unlit(Kit.Plane(graphic, "Plate", new Vector3(0f, PlateY, 0f), new Vector2(size), Palette.SpotPlate));
 
-        var border = scene.Create("Border", graphic);
-        border.Transform.LocalPosition = new Vector3(0f, PlateY + 0.01f, 0f);
+        var border = Kit.Group(graphic, "Border", new Vector3(0f, PlateY + 0.01f, 0f));
         const float bar = 0.08f;
         foreach (var side in new[] { -1f, 1f })
         {
-            Flat(border, "Bar", PrimitiveShape.Box, new Vector3(0f, 0f, side * (Radius - bar * 0.5f)), new Vector3(size, 0.02f, bar), Frame);
-            Flat(border, "Bar", PrimitiveShape.Box, new Vector3(side * (Radius - bar * 0.5f), 0f, 0f), new Vector3(bar, 0.02f, size - 2f * bar), Frame);
+            Kit.Unlit(Kit.Shape(border, "Bar", PrimitiveShape.Box, new Vector3(0f, 0f, side * (Radius - bar * 0.5f)), new Vector3(size, 0.02f, bar), Palette.SpotFrame));
+            Kit.Unlit(Kit.Shape(border, "Bar", PrimitiveShape.Box, new Vector3(side * (Radius - bar * 0.5f), 0f, 0f), new Vector3(bar, 0.02f, size - 2f * bar), Palette.SpotFrame));
         }
 
-        var icon = scene.Create("Icon", graphic);
-        icon.Transform.LocalPosition = new Vector3(0f, PlateY + 0.012f, 0.02f);
+        var icon = Kit.Group(graphic, "Icon", new Vector3(0f, PlateY + 0.012f, 0.02f));
 
-        var label = Text(graphic, "Label", new Vector3(0f, 0.12f, Radius + 0.08f), 0.3f, LabelColor);
-        var price = Text(graphic, "Price", new Vector3(0f, 0.12f, -Radius - 0.04f), 0.36f, PriceColor);
+        var label = Kit.Label(graphic, "Label", new Vector3(0f, 0.12f, Radius + 0.08f), string.Empty, 0.3f, Palette.SpotLabel);
+        var price = Kit.Label(graphic, "Price", new Vector3(0f, 0.12f, -Radius - 0.04f), string.Empty, 0.36f, Palette.SpotPrice);
 
         return root.AddComponent(new BuyRect
         {
@@ -68,18 +61,4 @@ public static class PurchaseSpot
         });
     }
 
-    private static void Flat(SceneObject parent, string name, PrimitiveShape shape, Vector3 at, Vector3 scale, Color color)
-    {
-        var part = parent.Scene.Create(name, parent);
-        part.Transform.LocalPosition = at;
-        part.Transform.LocalScale = scale;
-        part.AddComponent(new MeshRenderer { Shape = shape, Color = color, Unlit = true });
-    }
-
-    private static WorldText Text(SceneObject parent, string name, Vector3 at, float size, Color color)
-    {
-        var obj = parent.Scene.Create(name, parent);
-        obj.Transform.LocalPosition = at;
-        return obj.AddComponent(new WorldText { Size = size, Color = color });
-    }
 }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Mall.Engine.Animation;
+using Mall.Content.Characters;
 using Mall.Engine.Rendering;
 using Mall.Engine.Scenes;
 using Mall.Game.Rooms;
@@ -32,8 +32,8 @@ public sealed record ShopStyle
     /// Builds one display unit of the given length in the given group (long side along X, front
     /// towards -Z, standing on the group's origin); a double-sided unit shows goods on both sides.
     /// </summary>
-    public required Action<ShopKit, SceneObject, float, bool> Unit { get; init; }
+    public required Action<ShopFloor, SceneObject, float, bool> Unit { get; init; }
 
     /// <summary>Decorates the free corner by the door, a square of the given size centred on the point.</summary>
-    public required Action<ShopKit, Vector3, float> Corner { get; init; }
+    public required Action<ShopFloor, Vector3, float> Corner { get; init; }
 }

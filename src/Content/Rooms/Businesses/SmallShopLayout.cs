@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mall.Engine;
 using Mall.Engine.Rendering;
 
 namespace Mall.Content.Rooms.Businesses;
@@ -14,7 +15,7 @@ public static class SmallShopLayout
     public const float WallUnitDepth = 0.6f;
     public const float IslandDepth = 0.8f;
 
-    public static void Build(ShopKit k, ShopStyle style)
+    public static void Build(ShopFloor k, ShopStyle style)
     {
         var hw = k.HalfWidth;
         var hd = k.HalfDepth;
@@ -27,6 +28,9 @@ public static class SmallShopLayout
         var deskX = -hw + 1.75f;
         var deskZ = -hd + 1.9f;
         Furniture.CashDesk(k, layout, new Vector3(deskX, 0f, deskZ), -90f, 1.8f, style.Accent);
+        // Guests queue up the room beside the desk and pay at its right; the server stands in the lane.
+        var queue = Kit.Queue(layout, "CashQueue", new Vector3(-0.9f, 0f, 1.3f), new Vector3(deskX + 0.85f, 0f, 1.3f), new Vector3(deskX + 0.85f, 0f, deskZ));
+        Kit.CashDesk(layout, new Vector3(-hw + 0.72f, 0f, deskZ), Rotations.Yaw(90f), queue);
         k.Purchasable("cashier", new Vector3(-hw + 0.72f, 0f, deskZ), 90f,
             o => k.Staff(o, "Person", Vector3.Zero, 0f, style.Staff), new Vector3(-hw + 0.72f, 0f, deskZ + 1.75f), SpotKinds.Cashier);
 
@@ -34,7 +38,7 @@ public static class SmallShopLayout
         k.Purchasable("helper", new Vector3(-hw + 2.05f, 0f, hd - 0.75f), -90f,
             o => k.Staff(o, "Person", Vector3.Zero, 0f, style.Staff), new Vector3(-hw + 2.05f, 0f, hd - 2.2f), SpotKinds.Helper);
 
-        var backUnit = k.Group("shelf_1", layout, new Vector3(0.9f, 0f, hd - WallUnitDepth * 0.5f - 0.05f));
+        var backUnit = Kit.Group(layout, "shelf_1", new Vector3(0.9f, 0f, hd - WallUnitDepth * 0.5f - 0.05f));
         style.Unit(k, backUnit, 3.2f, false);
 
         k.Purchasable("shelf_2", new Vector3(0.6f, 0f, 0f), 0f, o => style.Unit(k, o, 2.4f, true), new Vector3(0.6f, 0f, -1.5f), style.UnitSpot);

@@ -1,4 +1,4 @@
-using Mall.Engine.Animation;
+using Mall.Content.Characters;
 using Mall.Engine.Rendering;
 using Mall.Engine.Scenes;
 using Mall.Game.Rooms;
@@ -19,8 +19,8 @@ public sealed record StallStyle
     public required HumanoidLook Staff { get; init; }
 
     /// <summary>Fills a board with goods: the group, the board's centre line and its length.</summary>
-    public required Action<ShopKit, SceneObject, System.Numerics.Vector3, float> Goods { get; init; }
+    public required Action<SceneObject, System.Numerics.Vector3, float> Goods { get; init; }
 
     /// <summary>Builds the roof model in the given group, standing on its origin, about a metre tall.</summary>
-    public required Action<ShopKit, SceneObject> Emblem { get; init; }
+    public required Action<SceneObject> Emblem { get; init; }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Mall.Engine.Animation;
+using Mall.Content.Characters;
+using Mall.Engine;
 using Mall.Engine.Rendering;
 using Mall.Engine.Scenes;
 using Mall.Game.Rooms;
@@ -29,51 +30,52 @@ public static class SupermarketStyle
         Corner = Corner,
     };
 
-    public static void Build(ShopKit k)
+    public static void Build(ShopFloor k)
     {
         LargeShopLayout.Build(k, Style);
         var second = new Vector3(LargeShopLayout.DeskX - 3.6f, 0f, LargeShopLayout.DeskZ);
         k.Purchasable("checkout_2", second, 0f, o =>
         {
             Furniture.CashDesk(k, o, Vector3.Zero, -90f, 1.8f, Green);
+            Kit.CashDesk(o, new Vector3(-0.85f, 0f, 0f), Rotations.Yaw(90f), Kit.Queue(o, "CashQueue", new Vector3(0.85f, 0f, 2.6f), new Vector3(0.85f, 0f, 0f)));
             k.Staff(o, "Cashier", new Vector3(-0.85f, 0f, 0f), 90f, Style.Staff);
         }, second + new Vector3(-0.85f, 0f, 1.9f), SpotKinds.Checkout);
 
-        var bread = k.Group("BreadShelf", k.Layout, new Vector3(-k.HalfWidth + 0.4f, 0f, LargeShopLayout.AisleZ), -90f);
-        Furniture.Shelving(k, bread, "Shelving", Vector3.Zero, 0f, 3.6f, 0.6f, 2, 1.1f, ShopPalette.Wood, (parent, at, len, level) =>
+        var bread = Kit.Group(k.Layout, "BreadShelf", new Vector3(-k.HalfWidth + 0.4f, 0f, LargeShopLayout.AisleZ), Rotations.Yaw(-90f));
+        Furniture.Shelving(k, bread, "Shelving", Vector3.Zero, 0f, 3.6f, 0.6f, 2, 1.1f, Palette.Wood, (parent, at, len, level) =>
         {
             var count = (int)(len / 0.32f);
             for (var i = 0; i < count; i++)
-                k.Shape(parent, PrimitiveShape.Capsule, "Loaf", at + new Vector3(-len * 0.5f + (i + 0.5f) * len / count, 0.1f, 0f), new Vector3(0.24f, 0.1f, 0.16f), Color.Hex("#d9a05b"));
+                Kit.Shape(parent, "Loaf", PrimitiveShape.Capsule, at + new Vector3(-len * 0.5f + (i + 0.5f) * len / count, 0.1f, 0f), new Vector3(0.24f, 0.1f, 0.16f), Color.Hex("#d9a05b"));
         });
     }
 
-    private static void Unit(ShopKit k, SceneObject group, float length, bool doubleSided)
+    private static void Unit(ShopFloor k, SceneObject group, float length, bool doubleSided)
     {
         var depth = doubleSided ? 1.0f : SmallShopLayout.WallUnitDepth;
         Furniture.Shelving(k, group, "Shelving", Vector3.Zero, 0f, length, depth, 2, 1.1f, Color.Hex("#f7f9fc"), (parent, at, len, level) =>
-            Furniture.Row(k, parent, at, len, (int)(len / 0.4f), new Vector3(0.32f, 0.26f, 0.22f), Groceries, level), doubleSided);
+            Furniture.Row(parent, at, len, (int)(len / 0.4f), new Vector3(0.32f, 0.26f, 0.22f), Groceries, level), doubleSided);
     }
 
-    private static void Corner(ShopKit k, Vector3 center, float size)
+    private static void Corner(ShopFloor k, Vector3 center, float size)
     {
-        var carts = k.Group("Carts", k.Layout, center + new Vector3(-size * 0.25f, 0f, -size * 0.1f));
-        for (var i = 0; i < 3; i++) Cart(k, carts, new Vector3(0f, 0f, i * 0.32f));
+        var carts = Kit.Group(k.Layout, "Carts", center + new Vector3(-size * 0.25f, 0f, -size * 0.1f));
+        for (var i = 0; i < 3; i++) Cart(carts, new Vector3(0f, 0f, i * 0.32f));
         for (var i = 0; i < 3; i++)
         {
-            var crate = k.Group("Crate", k.Layout, center + new Vector3(size * 0.2f + (i - 1) * 0.7f, 0f, size * 0.3f));
-            k.Solid(k.Box(crate, "Crate", Vector3.Zero, new Vector3(0.6f, 0.5f, 0.5f), ShopPalette.Wood));
+            var crate = Kit.Group(k.Layout, "Crate", center + new Vector3(size * 0.2f + (i - 1) * 0.7f, 0f, size * 0.3f));
+            Kit.Solid(Kit.Box(crate, "Crate", Vector3.Zero, new Vector3(0.6f, 0.5f, 0.5f), Palette.Wood));
             for (var j = 0; j < 4; j++)
-                k.Ball(crate, "Fruit", new Vector3(-0.15f + (j % 2) * 0.3f, 0.56f, -0.1f + j / 2 * 0.2f), 0.2f, Produce[i]);
+                Kit.Ball(crate, "Fruit", new Vector3(-0.15f + (j % 2) * 0.3f, 0.56f, -0.1f + j / 2 * 0.2f), 0.2f, Produce[i]);
         }
     }
 
-    private static void Cart(ShopKit k, SceneObject parent, Vector3 at)
+    private static void Cart(SceneObject parent, Vector3 at)
     {
-        var cart = k.Group("Cart", parent, at);
-        k.Box(cart, "Basket", new Vector3(0f, 0.35f, 0f), new Vector3(0.5f, 0.36f, 0.7f), ShopPalette.Steel);
-        k.Box(cart, "Handle", new Vector3(0f, 0.8f, -0.36f), new Vector3(0.5f, 0.04f, 0.04f), Color.Hex("#e84f4f"));
+        var cart = Kit.Group(parent, "Cart", at);
+        Kit.Box(cart, "Basket", new Vector3(0f, 0.35f, 0f), new Vector3(0.5f, 0.36f, 0.7f), Palette.Steel);
+        Kit.Box(cart, "Handle", new Vector3(0f, 0.8f, -0.36f), new Vector3(0.5f, 0.04f, 0.04f), Color.Hex("#e84f4f"));
         foreach (var x in new[] { -0.2f, 0.2f })
-            k.Cylinder(cart, "Wheel", new Vector3(x, 0f, 0f), 0.1f, 0.35f, ShopPalette.SteelDark);
+            Kit.Cylinder(cart, "Wheel", new Vector3(x, 0f, 0f), 0.1f, 0.35f, Palette.SteelDark);
     }
 }

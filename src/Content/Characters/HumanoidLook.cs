@@ -1,6 +1,6 @@
 using Mall.Engine.Rendering;
 
-namespace Mall.Engine.Animation;
+namespace Mall.Content.Characters;
 
 /// <summary>The colours and proportions of a person made by <see cref="HumanoidRigBuilder"/>.</summary>
 public sealed record HumanoidLook

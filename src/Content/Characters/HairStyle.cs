@@ -1,4 +1,4 @@
-namespace Mall.Engine.Animation;
+namespace Mall.Content.Characters;
 
 /// <summary>What a built person wears on the head.</summary>
 public enum HairStyle

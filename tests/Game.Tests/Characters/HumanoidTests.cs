@@ -1,10 +1,11 @@
 using System.Numerics;
+using Mall.Content.Characters;
+using Mall.Engine;
 using Mall.Engine.Animation;
 using Mall.Engine.Rendering;
-using Mall.Engine.Scenes;
-using Mall.Engine.Tests.Support;
+using Mall.Game.Tests.Support;
 
-namespace Mall.Engine.Tests.Animation;
+namespace Mall.Game.Tests.Characters;
 
 public sealed class HumanoidTests
 {
@@ -36,7 +37,8 @@ public sealed class HumanoidTests
     [Fact]
     public void TheBuiltPersonHasEveryPartAndDrawsOnlyPrimitives()
     {
-        using var host = TestHost.Create(out var scene);
+        using var fixture = new SceneFixture();
+        var (host, scene) = (fixture.Host, fixture.Scene);
         var owner = scene.Create("guest");
 
         var animator = HumanoidRigBuilder.Build(owner, new HumanoidLook { HairStyle = HairStyle.Cap, Scale = 1.2f });
@@ -55,7 +57,8 @@ public sealed class HumanoidTests
     [Fact]
     public void ThePersonWalksWhileMovingAndStandsStillInIdleAtZeroSpeed()
     {
-        using var host = TestHost.Create(out var scene);
+        using var fixture = new SceneFixture();
+        var (host, scene) = (fixture.Host, fixture.Scene);
         var animator = HumanoidRigBuilder.Build(scene.Create("hero"));
         var leg = animator.Rig![RigPart.LegL];
         var rest = leg.LocalRotation;
@@ -74,7 +77,7 @@ public sealed class HumanoidTests
         animator.SetFloat("NormalizedSpeed", 0f);
         host.RunSeconds(0.5f);
         Assert.Equal("Idle", animator.GetCurrentStateInfo(0).Name);
-        Approx.Equal(rest, leg.LocalRotation);
+        Assert.True(Rotations.Angle(rest, leg.LocalRotation) < 0.01f, "the leg is back at rest");
     }
 
     [Theory]
@@ -84,7 +87,8 @@ public sealed class HumanoidTests
     [InlineData("RightLargeCargo", RigPart.ArmR, null)]
     public void CargoFlagsRaiseTheirArmsAndOnlyThose(string flag, RigPart raised, RigPart? alsoRaised)
     {
-        using var host = TestHost.Create(out var scene);
+        using var fixture = new SceneFixture();
+        var (host, scene) = (fixture.Host, fixture.Scene);
         var animator = HumanoidRigBuilder.Build(scene.Create("guest"));
         var rig = animator.Rig!;
         var body = rig[RigPart.Body];
@@ -107,7 +111,8 @@ public sealed class HumanoidTests
     [Fact]
     public void TheOutfitChangeTriggerWhirlsThenReturnsToIdle()
     {
-        using var host = TestHost.Create(out var scene);
+        using var fixture = new SceneFixture();
+        var (host, scene) = (fixture.Host, fixture.Scene);
         var animator = HumanoidRigBuilder.Build(scene.Create("hero"));
         host.RunFrames(1);
 
@@ -128,7 +133,8 @@ public sealed class HumanoidTests
     [InlineData("CleanerChangeOutfit")]
     public void PlayedStatesAreNotLeftBecauseThePersonMoves(string state)
     {
-        using var host = TestHost.Create(out var scene);
+        using var fixture = new SceneFixture();
+        var (host, scene) = (fixture.Host, fixture.Scene);
         var animator = HumanoidRigBuilder.Build(scene.Create("guest"));
         animator.SetFloat("NormalizedSpeed", 0.5f);
         animator.SetBool("Walking", true);

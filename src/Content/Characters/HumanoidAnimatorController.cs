@@ -1,4 +1,5 @@
-namespace Mall.Engine.Animation;
+using Mall.Engine.Animation;
+namespace Mall.Content.Characters;
 
 /// <summary>
 /// The standard controller of a low-poly person, with the parameter and state names the game's

@@ -1,9 +1,9 @@
 using Mall.Engine.Rendering;
 
-namespace Mall.Content.Rooms;
+namespace Mall.Content;
 
 /// <summary>The colours of the room sites: the polished floor of a clean room, its build area, the litter of a dirty one and the gate's barrier.</summary>
-public static class RoomSitePalette
+public static partial class Palette
 {
     public static readonly Color Polish = Color.White.WithAlpha(0.22f);
     public static readonly Color Sparkle = Color.Hex("#fffbe6");

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Mall.Engine.Animation;
 using Mall.Engine.Tweens;
 
-namespace Mall.Engine.Animation;
+namespace Mall.Content.Characters;
 
 /// <summary>
 /// The procedural clips of a low-poly person rigged like <see cref="HumanoidRigBuilder"/>'s:

@@ -1,4 +1,4 @@
-namespace Mall.Engine.Animation;
+namespace Mall.Content.Characters;
 
 /// <summary>Left or right, for the clips that pose one arm.</summary>
 public enum RigSide

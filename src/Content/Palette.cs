@@ -1,9 +1,13 @@
 using Mall.Engine.Rendering;
 
-namespace Mall.Content.Scenes;
+namespace Mall.Content;
 
-/// <summary>The shell's colours: warm pastel floors, white walls, candy trims.</summary>
-public static class MallPalette
+/// <summary>
+/// Every named colour of the authored world, in one place: the shell's warm pastel floors,
+/// white walls and candy trims here; the businesses' fittings and the room sites' markings in
+/// the other parts. Items carry their own colours in their catalogue records.
+/// </summary>
+public static partial class Palette
 {
     public static readonly Color Sky = Color.Hex("#bfe8f8");
     public static readonly Color Outside = Color.Hex("#cfe9c8");
@@ -13,6 +17,7 @@ public static class MallPalette
     public static readonly Color Plaza = Color.Hex("#ffd9c2");
     public static readonly Color PlazaRing = Color.Hex("#ffb997");
     public static readonly Color Wall = Color.Hex("#fbfaf7");
+    public static readonly Color WallShade = new(0.25f, 0.22f, 0.38f, 0.13f);
     public static readonly Color OuterTrim = Color.Hex("#52c7c0");
     public static readonly Color Stone = Color.Hex("#eef2f6");
     public static readonly Color Water = Color.Hex("#6fd0f5");
@@ -38,6 +43,9 @@ public static class MallPalette
     public static readonly Color AwningLight = Color.Hex("#fff4f6");
     public static readonly Color Bench = Color.Hex("#9c6b4a");
     public static readonly Color BenchLeg = Color.Hex("#5b6478");
+
+    public static readonly Color CashMat = Color.Hex("#ffd23f");
+    public static readonly Color CashMatInner = Color.Hex("#2f9e62");
 
     /// <summary>The stock room's trim and floor.</summary>
     public static readonly (Color Trim, Color Floor) StockRoom = (Color.Hex("#c99a6b"), Color.Hex("#f2e6d6"));

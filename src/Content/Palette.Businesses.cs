@@ -1,9 +1,9 @@
 using Mall.Engine.Rendering;
 
-namespace Mall.Content.Rooms.Businesses;
+namespace Mall.Content;
 
-/// <summary>Colours the businesses share: light woods, white fittings, steel, card and greenery.</summary>
-public static class ShopPalette
+/// <summary>Colours the businesses share (light woods, white fittings, steel, screens) and their purchase spots'.</summary>
+public static partial class Palette
 {
     public static readonly Color Wood = Color.Hex("#e3b98a");
     public static readonly Color WoodDark = Color.Hex("#b98552");
@@ -13,11 +13,12 @@ public static class ShopPalette
     public static readonly Color SteelDark = Color.Hex("#7d8699");
     public static readonly Color Screen = Color.Hex("#34405a");
     public static readonly Color ScreenGlow = Color.Hex("#7ee0ff");
-    public static readonly Color Card = Color.Hex("#e0b07a");
-    public static readonly Color CardTape = Color.Hex("#c48a4e");
-    public static readonly Color Pot = Color.Hex("#f6a45c");
-    public static readonly Color Leaves = Color.Hex("#69c46a");
-    public static readonly Color LeavesLight = Color.Hex("#9ddc72");
     public static readonly Color Money = Color.Hex("#7fd68a");
-    public static readonly Color Skin = Color.Hex("#f2c6a0");
+
+    public static readonly Color SpotPlate = Color.Hex("#2f3b52").WithAlpha(0.34f);
+    public static readonly Color SpotFrame = Color.Hex("#ffffff");
+    public static readonly Color SpotLabel = Color.Hex("#ffffff");
+    public static readonly Color SpotPrice = Color.Hex("#ffe066");
+    public static readonly Color SpotIconInk = Color.White;
+    public static readonly Color SpotIconCut = Color.Hex("#7d8597");
 }
