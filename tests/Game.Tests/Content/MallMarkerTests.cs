@@ -16,6 +16,7 @@ public sealed class MallMarkerTests : IDisposable
 
     public MallMarkerTests()
     {
+        TagsAndLayers.DeclareIn(host.World);
         host.World.Scenes.Register(MallShellScene.Name, MallShellScene.Build);
         scene = host.World.Scenes.Load(MallShellScene.Name);
     }
