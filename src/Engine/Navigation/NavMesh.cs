@@ -28,6 +28,9 @@ public sealed partial class NavMesh
     private readonly List<NavObstacle> obstacles = [];
     private readonly PathSearch search = new();
     private RegionMap? map;
+
+    /// <summary>The baked regions, for tests that compare bakes.</summary>
+    internal RegionMap? Map => map;
     private bool floorsChanged = true;
 
     public NavMesh(NavMeshSettings? settings = null)
