@@ -15,3 +15,4 @@ foreach (var count in new[] { 100, 1000, 3000 })
 
 TriggerBench.Run(output);
 MallBench.Run(output);
+PathBench.Run(output);
