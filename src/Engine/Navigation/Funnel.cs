@@ -71,8 +71,7 @@ internal static class Funnel
     /// Narrows a funnel (its corner, the way's length up to that corner, its left and right edge
     /// points) by one more portal, for estimating a way's length while searching. Where the portal
     /// lies past an edge, that edge's point becomes the corner and the funnel opens again on the
-    /// portal; the portals in between are forgotten, so the estimate never runs longer than the
-    /// pulled path.
+    /// portal; the portals in between are forgotten, which is close enough for choosing a way.
     /// </summary>
     public static void Step(ref Vector2 apex, ref float apexCost, ref Vector2 left, ref Vector2 right, Vector2 newLeft, Vector2 newRight)
     {

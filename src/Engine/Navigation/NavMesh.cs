@@ -28,9 +28,6 @@ public sealed partial class NavMesh
     private readonly List<NavObstacle> obstacles = [];
     private readonly PathSearch search = new();
     private RegionMap? map;
-
-    /// <summary>The baked regions, for tests that compare bakes.</summary>
-    internal RegionMap? Map => map;
     private bool floorsChanged = true;
 
     public NavMesh(NavMeshSettings? settings = null)
@@ -40,6 +37,9 @@ public sealed partial class NavMesh
     }
 
     public NavMeshSettings Settings { get; }
+
+    /// <summary>The baked regions, for tests that compare bakes.</summary>
+    internal RegionMap? Map => map;
 
     /// <summary>The convex regions the mesh is made of now.</summary>
     public int RegionCount

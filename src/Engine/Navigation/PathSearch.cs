@@ -5,8 +5,9 @@ namespace Mall.Engine.Navigation;
 /// <summary>
 /// A* over regions, then the funnel through the portals of the regions found. Each region reached
 /// carries the funnel of the way there (its last corner, the way's length up to it, and the edges
-/// seen from it), so a region's cost is close to the pulled path's length rather than a zigzag
-/// through portal points, and the search picks the way that pulls shortest. All state is kept
+/// seen from it), so a region's cost follows the pulled path's length rather than a zigzag
+/// through portal points. A region is settled by the first way that reaches it, so among ways
+/// of nearly equal cost the one found need not be the one that pulls shortest. All state is kept
 /// between queries and stamped per search, so a query allocates nothing; it grows only when the
 /// mesh gains regions.
 /// </summary>
