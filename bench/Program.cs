@@ -18,3 +18,4 @@ TriggerBench.Run(output);
 MallBench.Run(output);
 SaveWriteBench.Run(output);
 PaintBench.Run(output);
+PathBench.Run(output);

@@ -67,6 +67,43 @@ internal static class Funnel
         Add(path, lefts[^1], heights[^1]);
     }
 
+    /// <summary>
+    /// Narrows a funnel (its corner, the way's length up to that corner, its left and right edge
+    /// points) by one more portal, for estimating a way's length while searching. Where the portal
+    /// lies past an edge, that edge's point becomes the corner and the funnel opens again on the
+    /// portal; the portals in between are forgotten, which is close enough for choosing a way.
+    /// </summary>
+    public static void Step(ref Vector2 apex, ref float apexCost, ref Vector2 left, ref Vector2 right, Vector2 newLeft, Vector2 newRight)
+    {
+        if (Side(apex, right, newRight) >= 0f)
+        {
+            if (Same(apex, right) || Side(apex, left, newRight) < 0f)
+            {
+                right = newRight;
+            }
+            else
+            {
+                apexCost += Vector2.Distance(apex, left);
+                apex = left;
+                left = newLeft;
+                right = newRight;
+                return;
+            }
+        }
+
+        if (Side(apex, left, newLeft) > 0f) return;
+        if (Same(apex, left) || Side(apex, right, newLeft) > 0f)
+        {
+            left = newLeft;
+            return;
+        }
+
+        apexCost += Vector2.Distance(apex, right);
+        apex = right;
+        left = newLeft;
+        right = newRight;
+    }
+
     /// <summary>Positive when <paramref name="point"/> lies left of the line from <paramref name="from"/> through <paramref name="to"/>.</summary>
     public static float Side(Vector2 from, Vector2 to, Vector2 point)
     {

@@ -38,6 +38,9 @@ public sealed partial class NavMesh
 
     public NavMeshSettings Settings { get; }
 
+    /// <summary>The baked regions, for tests that compare bakes.</summary>
+    internal RegionMap? Map => map;
+
     /// <summary>The convex regions the mesh is made of now.</summary>
     public int RegionCount
     {

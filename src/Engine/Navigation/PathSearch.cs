@@ -3,7 +3,11 @@ using System.Numerics;
 namespace Mall.Engine.Navigation;
 
 /// <summary>
-/// A* over regions, then the funnel through the portals of the regions found. All state is kept
+/// A* over regions, then the funnel through the portals of the regions found. Each region reached
+/// carries the funnel of the way there (its last corner, the way's length up to it, and the edges
+/// seen from it), so a region's cost follows the pulled path's length rather than a zigzag
+/// through portal points. A region is settled by the first way that reaches it, so among ways
+/// of nearly equal cost the one found need not be the one that pulls shortest. All state is kept
 /// between queries and stamped per search, so a query allocates nothing; it grows only when the
 /// mesh gains regions.
 /// </summary>
@@ -11,7 +15,10 @@ internal sealed class PathSearch
 {
     private readonly RegionHeap open = new();
     private float[] cost = [];
-    private Vector2[] entry = [];
+    private Vector2[] apex = [];
+    private float[] apexCost = [];
+    private Vector2[] funnelLeft = [];
+    private Vector2[] funnelRight = [];
     private int[] parent = [];
     private Vector2[] portalA = [];
     private Vector2[] portalB = [];
@@ -29,7 +36,10 @@ internal sealed class PathSearch
         var size = Math.Max(regions, cost.Length * 2);
         open.EnsureCapacity(size);
         Array.Resize(ref cost, size);
-        Array.Resize(ref entry, size);
+        Array.Resize(ref apex, size);
+        Array.Resize(ref apexCost, size);
+        Array.Resize(ref funnelLeft, size);
+        Array.Resize(ref funnelRight, size);
         Array.Resize(ref parent, size);
         Array.Resize(ref portalA, size);
         Array.Resize(ref portalB, size);
@@ -50,7 +60,8 @@ internal sealed class PathSearch
         NextStamp();
         open.Clear();
         cost[start] = 0f;
-        entry[start] = startPoint;
+        apex[start] = funnelLeft[start] = funnelRight[start] = startPoint;
+        apexCost[start] = 0f;
         parent[start] = -1;
         opened[start] = stamp;
         open.Push(start, Vector2.Distance(startPoint, aim), alreadyOpen: false);
@@ -75,12 +86,21 @@ internal sealed class PathSearch
                 var link = links[i];
                 var next = link.Neighbour;
                 if (closed[next] == stamp || !regions[next].InMask(areaMask)) continue;
-                var point = Crossing(entry[current], aim, link.A, link.B);
-                var nextCost = cost[current] + Vector2.Distance(entry[current], point);
+                var (left, right) = Orient(region, link.A, link.B);
+                var corner = apex[current];
+                var cornerCost = apexCost[current];
+                var edgeLeft = funnelLeft[current];
+                var edgeRight = funnelRight[current];
+                Funnel.Step(ref corner, ref cornerCost, ref edgeLeft, ref edgeRight, left, right);
+                var point = Crossing(corner, aim, link.A, link.B);
+                var nextCost = cornerCost + Vector2.Distance(corner, point);
                 var isOpen = opened[next] == stamp;
                 if (isOpen && nextCost >= cost[next]) continue;
                 cost[next] = nextCost;
-                entry[next] = point;
+                apex[next] = corner;
+                apexCost[next] = cornerCost;
+                funnelLeft[next] = edgeLeft;
+                funnelRight[next] = edgeRight;
                 parent[next] = current;
                 portalA[next] = link.A;
                 portalB[next] = link.B;
@@ -102,21 +122,22 @@ internal sealed class PathSearch
         heights[0] = startPoint.Y;
         for (var i = 1; i < count; i++)
         {
-            var from = regions[chain[i - 1]];
-            var a = portalA[chain[i]];
-            var b = portalB[chain[i]];
-
-            // Portals are axis-aligned: the way walked is across the line, away from the region left.
-            var across = a.X == b.X ? new Vector2(MathF.Sign(a.X - from.Centre.X), 0f) : new Vector2(0f, MathF.Sign(a.Y - from.Centre.Y));
-            var bIsLeft = Funnel.Side(Vector2.Zero, across, b - a) > 0f;
-            lefts[i] = bIsLeft ? b : a;
-            rights[i] = bIsLeft ? a : b;
-            heights[i] = from.Y;
+            var (left, right) = Orient(regions[chain[i - 1]], portalA[chain[i]], portalB[chain[i]]);
+            lefts[i] = left;
+            rights[i] = right;
+            heights[i] = regions[chain[i - 1]].Y;
         }
 
         lefts[count] = rights[count] = new Vector2(endPoint.X, endPoint.Z);
         heights[count] = endPoint.Y;
         Funnel.Pull(lefts.AsSpan(0, count + 1), rights.AsSpan(0, count + 1), heights.AsSpan(0, count + 1), path);
+    }
+
+    /// <summary>The portal's ends as seen leaving <paramref name="from"/>: portals are axis-aligned, and the way walked crosses the line away from the region.</summary>
+    private static (Vector2 Left, Vector2 Right) Orient(NavRegion from, Vector2 a, Vector2 b)
+    {
+        var across = a.X == b.X ? new Vector2(MathF.Sign(a.X - from.Centre.X), 0f) : new Vector2(0f, MathF.Sign(a.Y - from.Centre.Y));
+        return Funnel.Side(Vector2.Zero, across, b - a) > 0f ? (b, a) : (a, b);
     }
 
     private static float DistanceSquared(NavRegion region, Vector3 target)

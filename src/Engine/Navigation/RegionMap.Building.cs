@@ -32,7 +32,11 @@ internal sealed partial class RegionMap
         }
     }
 
-    /// <summary>Greedy rectangles over the free cells: run along X as far as the kind holds, then grow along Z while whole rows match.</summary>
+    /// <summary>
+    /// Greedy rectangles from the free cells of <paramref name="area"/>: run along X as far as the
+    /// kind holds, then grow along Z while whole rows match. A rectangle may run on into free cells
+    /// past the area (another freed rectangle), never into cells that are taken.
+    /// </summary>
     private void Merge(CellRect area)
     {
         for (var z = area.Z0; z < area.Z1; z++)
@@ -41,9 +45,9 @@ internal sealed partial class RegionMap
                 var kind = FreeKind(x, z);
                 if (kind < 0) continue;
                 var xEnd = x + 1;
-                while (xEnd < area.X1 && FreeKind(xEnd, z) == kind) xEnd++;
+                while (xEnd < grid.Width && FreeKind(xEnd, z) == kind) xEnd++;
                 var zEnd = z + 1;
-                while (zEnd < area.Z1 && RowIs(kind, x, xEnd, zEnd)) zEnd++;
+                while (zEnd < grid.Depth && RowIs(kind, x, xEnd, zEnd)) zEnd++;
                 Add(kind, new CellRect(x, z, xEnd, zEnd));
             }
     }

@@ -18,6 +18,7 @@ internal sealed partial class RegionMap
     private readonly List<int> dirtyTiles = [];
     private readonly List<int> removed = [];
     private readonly List<int> built = [];
+    private readonly List<CellRect> freed = [];
     private readonly bool[] blocked;
     private int bake;
 
@@ -89,19 +90,19 @@ internal sealed partial class RegionMap
     public void Rebuild(List<NavObstacle> obstacles)
     {
         bake++;
-        var area = new CellRect(grid.Width, grid.Depth, 0, 0);
         for (var i = 0; i < dirtyTiles.Count; i++)
         {
-            var tile = TileCellsOf(dirtyTiles[i]);
-            MarkObstacles(tile, obstacles);
-            area = area.Union(tile);
+            MarkObstacles(TileCellsOf(dirtyTiles[i]), obstacles);
             CollectRegions(dirtyTiles[i]);
         }
 
-        for (var i = 0; i < removed.Count; i++) area = area.Union(TearDown(regions[removed[i]]));
+        // The cells left free are the torn-down regions' and the dirty tiles'; merging looks only there.
+        freed.Clear();
+        for (var i = 0; i < removed.Count; i++) freed.Add(TearDown(regions[removed[i]]));
+        for (var i = 0; i < dirtyTiles.Count; i++) freed.Add(TileCellsOf(dirtyTiles[i]));
         removed.Clear();
         built.Clear();
-        Merge(area);
+        for (var i = 0; i < freed.Count; i++) Merge(freed[i]);
         for (var i = 0; i < built.Count; i++) Link(regions[built[i]]);
         for (var i = 0; i < dirtyTiles.Count; i++) tileDirty[dirtyTiles[i]] = false;
         dirtyTiles.Clear();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mall.Engine.Navigation;
+using Mall.Engine.Tests.Support;
 
 namespace Mall.Engine.Tests.Navigation;
 
@@ -48,19 +49,19 @@ public sealed class NavObstacleTests
         Assert.Equal([NavPathStatus.Partial, NavPathStatus.Complete, NavPathStatus.Partial, NavPathStatus.Complete], statuses);
     }
 
-    // Switching and moving obstacles re-bakes only around them; the mesh must still route like one baked afresh.
+    // Switching and moving obstacles re-bakes only around them; the mesh must still be the one a fresh bake makes.
     [Fact]
-    public void ReBakedTilesRouteLikeAFreshBake()
+    public void ReBakedTilesMatchAFreshBake()
     {
         var random = new GameRandom(3);
-        var boxes = new List<(Vector3 Centre, Vector3 Size, float Yaw)>();
-        for (var i = 0; i < 40; i++)
-            boxes.Add((new Vector3(random.Range(0f, 40f), 1f, random.Range(0f, 20f)), new Vector3(random.Range(0.5f, 4f), 2f, random.Range(0.3f, 2f)), random.Range(0f, 180f)));
         var mesh = new NavMesh();
         mesh.AddRect(0f, 0f, 40f, 20f);
-        var live = boxes.Select(b => mesh.AddObstacle(b.Centre, b.Size, b.Yaw)).ToList();
+        var live = new List<NavObstacle>();
+        for (var i = 0; i < 40; i++)
+            live.Add(mesh.AddObstacle(new Vector3(random.Range(0f, 40f), 1f, random.Range(0f, 20f)), new Vector3(random.Range(0.5f, 4f), 2f, random.Range(0.3f, 2f)), random.Range(0f, 180f)));
         var path = new NavPath();
         var fresh = new NavPath();
+        var lengths = new float[2];
         for (var round = 0; round < 6; round++)
         {
             for (var i = 0; i < 8; i++)
@@ -72,8 +73,10 @@ public sealed class NavObstacleTests
 
             var baked = new NavMesh();
             baked.AddRect(0f, 0f, 40f, 20f);
-            foreach (var obstacle in live)
-                baked.AddObstacle(obstacle.Center, obstacle.Size, obstacle.Yaw).Enabled = obstacle.Enabled;
+            foreach (var obstacle in live) baked.AddObstacle(obstacle.Center, obstacle.Size, obstacle.Yaw).Enabled = obstacle.Enabled;
+            mesh.Refresh();
+            baked.Refresh();
+            AssertSameCellsAndMutualPortals(baked.Map!, mesh.Map!);
             for (var q = 0; q < 40; q++)
             {
                 var from = new Vector3(random.Range(0f, 40f), 0f, random.Range(0f, 20f));
@@ -81,11 +84,27 @@ public sealed class NavObstacleTests
                 var status = mesh.CalculatePath(from, to, NavMesh.AllAreas, path);
                 Assert.Equal(baked.CalculatePath(from, to, NavMesh.AllAreas, fresh), status);
                 if (status == NavPathStatus.Invalid) continue;
-                Assert.Equal(fresh[fresh.CornerCount - 1].X, path[path.CornerCount - 1].X, 0.01f);
-                Assert.Equal(fresh[fresh.CornerCount - 1].Z, path[path.CornerCount - 1].Z, 0.01f);
-                Assert.Equal(NavLayouts.Length(fresh), NavLayouts.Length(path), 0.1f * NavLayouts.Length(fresh));
+                Approx.Equal(fresh[fresh.CornerCount - 1], path[path.CornerCount - 1], 0.01f);
+                lengths[0] += NavLayouts.Length(fresh);
+                lengths[1] += NavLayouts.Length(path);
             }
         }
+
+        // Other rectangles may route a path round another side of an obstacle, but not longer on the whole.
+        Assert.Equal(lengths[0], lengths[1], 0.02f * lengths[0]);
+    }
+
+    private static void AssertSameCellsAndMutualPortals(RegionMap expected, RegionMap actual)
+    {
+        for (var cell = 0; cell < expected.RegionOf.Length; cell++)
+            Assert.True(expected.RegionOf[cell] >= 0 == actual.RegionOf[cell] >= 0, $"Cell {cell % expected.Grid.Width}, {cell / expected.Grid.Width} differs.");
+        foreach (var region in actual.Regions.Where(r => r.Live))
+            foreach (var link in region.Links)
+            {
+                var neighbour = actual.Regions[link.Neighbour];
+                Assert.True(neighbour.Live);
+                Assert.Contains(new NavLink(region.Id, link.A, link.B), neighbour.Links);
+            }
     }
 
     [Fact]
