@@ -1,4 +1,5 @@
 using Mall.Engine;
+using Mall.Engine.Deformation;
 using Mall.Engine.Effects;
 using Mall.Engine.Painting;
 using Mall.Engine.Rendering;
@@ -62,6 +63,7 @@ public sealed class WorldRenderer : IDisposable
     private void Collect(World world, in ViewFrame view)
     {
         primitives.Begin();
+        primitives.UseDeformables(DeformableRegistry.Of(world));
         shadows.Begin();
         paint.Begin();
         texts.Begin();
