@@ -74,8 +74,8 @@ public sealed class WorldRenderer : IDisposable
             {
                 case MeshRenderer mesh: primitives.Add(mesh, view); break;
                 case ParticleSystem particles: primitives.AddParticles(particles, view); break;
-                case BlobShadow shadow: shadows.Add(shadow, view); break;
                 case PaintMask mask: paint.Add(mask, view); break;
+                case BlobShadow shadow: shadows.Add(shadow, view); break;
                 case WorldText text: texts.Add(text, view); break;
             }
         }
