@@ -13,6 +13,6 @@ foreach (var count in new[] { 100, 1000, 3000 })
     FrameBench.Measure($"synthetic, {count} objects", host, warmupFrames: 300, frames: 3000).Print(output);
 }
 
-PaintBench.Run(output);
 TriggerBench.Run(output);
 MallBench.Run(output);
+PaintBench.Run(output);
