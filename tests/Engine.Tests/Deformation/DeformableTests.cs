@@ -54,4 +54,30 @@ public sealed class DeformableTests
         f.Piece.SetActive(false);
         Assert.Equal([other], registry.Items);
     }
+
+    [Fact]
+    public void DeformingEveryFrameAllocatesNothingOnceWarm()
+    {
+        using var f = new DeformFixture();
+        var nozzle = f.Scene.Create("nozzle");
+        var bend = f.Register(new BendDeformer());
+        var magnet = f.Register(new MagnetDeformer { Center = nozzle.Transform });
+        var rod = DeformFixture.Rod();
+        void Frames(int n)
+        {
+            for (var i = 0; i < n; i++)
+            {
+                bend.Angle = i % 90;
+                magnet.Factor = i % 7 * 0.1f;
+                nozzle.Transform.Position = new Vector3(0f, 1f, i % 5);
+                f.Deformable.Deform(rod);
+            }
+        }
+
+        Frames(100);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(1000);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
