@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mall.Engine.Deformation;
 using Mall.Engine.Effects;
 using Mall.Engine.Rendering;
 using Raylib_cs;
@@ -20,6 +21,7 @@ public sealed class PrimitivePass : IDisposable
     private readonly GeometryBatch opaque = new();
     private readonly GeometryBatch blended = new();
     private readonly List<SeeThrough> seeThrough = [];
+    private readonly ShapedMeshes shaped = new();
 
     /// <summary>Objects that passed culling this frame.</summary>
     public int VisibleCount { get; private set; }
@@ -38,6 +40,12 @@ public sealed class PrimitivePass : IDisposable
     {
         var color = renderer.Color;
         if (color.A <= 0f) return;
+        if (shaped.Applies(renderer))
+        {
+            AddShaped(renderer, color, view);
+            return;
+        }
+
         var localToWorld = renderer.Transform.LocalToWorld;
         var center = RaylibSpace.ToRaylib(localToWorld.Translation);
         var radius = meshes[renderer.Shape].BoundingRadius * LargestAxis(localToWorld);
@@ -45,6 +53,20 @@ public sealed class PrimitivePass : IDisposable
         VisibleCount++;
         var level = PrimitiveMeshes.LevelFor(radius * view.PixelsPerUnit(MathF.Max(view.DepthOf(center), view.Near)));
         Queue(meshes[renderer.Shape, level], localToWorld, color, renderer.Unlit, center, view);
+    }
+
+    /// <summary>Takes this frame's deformables, before the renderers are added.</summary>
+    public void UseDeformables(DeformableRegistry registry) => shaped.Begin(registry);
+
+    /// <summary>A built or deformed mesh: its vertices are worked out before culling, since deformers may move them far.</summary>
+    private void AddShaped(MeshRenderer renderer, EngineColor color, in ViewFrame view)
+    {
+        var localToWorld = renderer.Transform.LocalToWorld;
+        var mesh = shaped.Shape(renderer, meshes[renderer.Shape, 0], out var localRadius);
+        var center = RaylibSpace.ToRaylib(localToWorld.Translation);
+        if (!view.Frustum.Intersects(center, localRadius * LargestAxis(localToWorld))) return;
+        VisibleCount++;
+        Queue(mesh, localToWorld, color, renderer.Unlit, center, view);
     }
 
     /// <summary>Adds each visible particle of <paramref name="system"/> as one primitive, culled one by one.</summary>

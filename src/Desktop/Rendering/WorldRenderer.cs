@@ -1,4 +1,5 @@
 using Mall.Engine;
+using Mall.Engine.Deformation;
 using Mall.Engine.Effects;
 using Mall.Engine.Painting;
 using Mall.Engine.Rendering;
@@ -62,6 +63,7 @@ public sealed class WorldRenderer : IDisposable
     private void Collect(World world, in ViewFrame view)
     {
         primitives.Begin();
+        primitives.UseDeformables(DeformableRegistry.Of(world));
         shadows.Begin();
         paint.Begin();
         texts.Begin();
@@ -72,8 +74,8 @@ public sealed class WorldRenderer : IDisposable
             {
                 case MeshRenderer mesh: primitives.Add(mesh, view); break;
                 case ParticleSystem particles: primitives.AddParticles(particles, view); break;
-                case BlobShadow shadow: shadows.Add(shadow, view); break;
                 case PaintMask mask: paint.Add(mask, view); break;
+                case BlobShadow shadow: shadows.Add(shadow, view); break;
                 case WorldText text: texts.Add(text, view); break;
             }
         }

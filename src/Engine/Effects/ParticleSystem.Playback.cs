@@ -1,3 +1,5 @@
+using Microsoft.Extensions.Logging;
+
 namespace Mall.Engine.Effects;
 
 public sealed partial class ParticleSystem
@@ -38,16 +40,40 @@ public sealed partial class ParticleSystem
     /// <summary>Stops emitting; particles already in flight live out their life.</summary>
     public void Stop()
     {
+        var wasAlive = IsAlive;
         emitting = false;
         emissionDebt = 0;
-        if (count == 0) Leave();
+        if (wasAlive && count == 0) Finish();
     }
 
     /// <summary>Removes every live particle at once; an emitting system goes on emitting.</summary>
     public void Clear()
     {
+        var wasAlive = IsAlive;
         count = 0;
-        if (!emitting) Leave();
+        if (wasAlive && !emitting) Finish();
+    }
+
+    /// <summary>
+    /// Raised once each time the system stops while switched on: emission has ended (by
+    /// <see cref="Stop"/> or after a one-shot burst) and its last particle has died, or it was
+    /// cleared. Switching the system off ends it silently, so a handler that parks the effect
+    /// (switching it off) is never called back from inside itself.
+    /// </summary>
+    public event Action? Stopped;
+
+    /// <summary>Leaves the simulation and tells the listeners; a fault in one is logged, never passed up into the frame.</summary>
+    private void Finish()
+    {
+        Leave();
+        try
+        {
+            Stopped?.Invoke();
+        }
+        catch (Exception e)
+        {
+            World.Log.LogError(e, "A stopped callback of {System} failed", this);
+        }
     }
 
     protected override void OnEnable()
@@ -60,8 +86,10 @@ public sealed partial class ParticleSystem
     protected override void OnDisable()
     {
         base.OnDisable();
-        Stop();
-        Clear();
+        emitting = false;
+        emissionDebt = 0;
+        count = 0;
+        Leave();
     }
 
     private void Join()

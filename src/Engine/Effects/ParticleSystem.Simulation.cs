@@ -50,7 +50,7 @@ public sealed partial class ParticleSystem
 
         RefreshTarget();
         for (var i = 0; i < count; i++) Place(i);
-        if (!IsAlive) Leave();
+        if (!IsAlive) Finish();
     }
 
     private void EnsureCapacity()

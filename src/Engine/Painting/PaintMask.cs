@@ -13,10 +13,20 @@ namespace Mall.Engine.Painting;
 /// </summary>
 public sealed class PaintMask(PaintTexture texture) : RenderComponent
 {
+    private Vector2 size = Vector2.One;
+
     public PaintTexture Texture { get; } = texture ?? throw new ArgumentNullException(nameof(texture));
 
-    /// <summary>The rectangle's extent in metres along the object's local X and Z.</summary>
-    public Vector2 Size { get; set; } = Vector2.One;
+    /// <summary>The rectangle's extent in metres along the object's local X and Z; both above zero.</summary>
+    public Vector2 Size
+    {
+        get => size;
+        set
+        {
+            if (!(value.X > 0f && value.Y > 0f) || !float.IsFinite(value.X) || !float.IsFinite(value.Y)) throw new ArgumentOutOfRangeException(nameof(value), value, $"The paint mask {this} needs a floor of positive size.");
+            size = value;
+        }
+    }
 
     /// <summary>Multiplies the texels' colour when drawn.</summary>
     public Color Tint { get; set; } = Color.White;

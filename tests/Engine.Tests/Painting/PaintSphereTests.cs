@@ -121,4 +121,16 @@ public sealed class PaintSphereTests
         Assert.Equal(painted, mask.AlphaCount);
         Assert.InRange(painted, 80, 99);
     }
+
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(2f, -1f)]
+    [InlineData(float.NaN, 1f)]
+    [InlineData(float.PositiveInfinity, 1f)]
+    public void AFloorWithoutAPositiveSizeIsRefused(float x, float z)
+    {
+        var mask = new PaintMask(new PaintTexture(4, 4));
+        Assert.Throws<ArgumentOutOfRangeException>(() => mask.Size = new Vector2(x, z));
+        Assert.Equal(Vector2.One, mask.Size);
+    }
 }
