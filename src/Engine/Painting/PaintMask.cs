@@ -85,12 +85,12 @@ public sealed class PaintMask(PaintTexture texture) : RenderComponent
     {
         base.OnEnable();
         IsActivated = true;
-        PaintMaskRegistry.Of(World).Add(this);
+        World.PaintMasks.Add(this);
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        PaintMaskRegistry.Of(World).Remove(this);
+        World.PaintMasks.Remove(this);
     }
 }

@@ -10,8 +10,6 @@ public sealed class PaintMaskRegistry
 
     public IReadOnlyList<PaintMask> Masks => masks;
 
-    public static PaintMaskRegistry Of(World world) => world.Services.GetOrAdd(() => new PaintMaskRegistry());
-
     /// <summary>Paints the sphere into every live mask; returns how many texels lost their alpha.</summary>
     public int PaintSphere(Vector3 center, float radius)
     {

@@ -6,7 +6,6 @@ namespace Mall.Engine.Painting;
 public sealed class PaintSphere : Scenes.Component
 {
     private float radius = 0.5f;
-    private PaintMaskRegistry? registry;
 
     /// <summary>In metres; zero or more.</summary>
     public float Radius
@@ -20,5 +19,5 @@ public sealed class PaintSphere : Scenes.Component
     }
 
     /// <summary>Paints once centred on <paramref name="position"/>; returns how many texels lost their alpha.</summary>
-    public int Paint(Vector3 position) => (registry ??= PaintMaskRegistry.Of(World)).PaintSphere(position, radius);
+    public int Paint(Vector3 position) => World.PaintMasks.PaintSphere(position, radius);
 }

@@ -22,7 +22,7 @@ internal sealed class PaintFixture : IDisposable
 
     public Scene Scene { get; }
 
-    public PaintMaskRegistry Registry => PaintMaskRegistry.Of(Host.World);
+    public PaintMaskRegistry Registry => Host.World.PaintMasks;
 
     /// <summary>
     /// A live mask of <paramref name="size"/> metres and <paramref name="width"/> x <paramref name="height"/>
