@@ -92,6 +92,15 @@ public sealed class BalanceInjectorIniterTests : IDisposable
         Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("Sheet2") && e.Message.Contains("NoSuchReader"));
     }
 
+    [Fact]
+    public void The_start_traces_the_first_level_at_debug_level_only()
+    {
+        Assert.False(Start("http://127.0.0.1:1/", textAsset: "reader:NoSuchReader,Value\nx,1\n", maxFrames: 30));
+
+        Assert.Contains(log.Entries, e => e.Level == LogLevel.Debug && e.Message == "10");
+        Assert.DoesNotContain(log.Entries, e => e.Level == LogLevel.Information);
+    }
+
     private sealed class Bindings(BalanceInjectorIniterTests test, BalanceSheetSettings settings, string? textAsset) : Installer
     {
         public override void InstallBindings()
