@@ -49,6 +49,7 @@ public static class Doorway
         var block = door.InWallAlongX
             ? b.Block(name, parent, alongMin, acrossMin, alongMax, acrossMax, bottom, top, room.Trim)
             : b.Block(name, parent, acrossMin, alongMin, acrossMax, alongMax, bottom, top, room.Trim);
+        block.FadesInTheWay();
         if (solid) b.Solid(block);
     }
 

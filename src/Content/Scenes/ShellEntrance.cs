@@ -31,5 +31,9 @@ public static class ShellEntrance
         var sign = b.Group("Sign", entrance);
         sign.Transform.LocalPosition = new Vector3(0f, PillarHeight + BoardHeight * 0.5f, wallZ - 0.2f);
         sign.AddComponent(new WorldText { Text = "MALL", Size = 1.0f, Color = Color.White });
+
+        // The arch stands over the way in, so it fades while the hero walks under it; the mat stays.
+        foreach (var piece in entrance.Transform.Children)
+            if (piece.SceneObject.Name != "Mat") piece.SceneObject.FadesInTheWay();
     }
 }
