@@ -32,6 +32,7 @@ public static class MallShellScene
         ShellAtrium.Build(b, shell);
         ShellEntrance.Build(b, shell);
         ShellDecor.Build(b, shell);
+        MallSurroundings.Build(b, shell);
         MallRooms.Build(b);
     }
 

@@ -19,7 +19,7 @@ public static class ShellFloor
     public static void Build(ShellBuilder b, SceneObject root)
     {
         var floor = b.Group("Floor", root);
-        b.Decal("Outside", floor, -60f, -60f, 60f, 60f, -0.02f, MallPalette.Outside);
+        b.Decal("Outside", floor, -120f, -120f, 120f, 120f, -0.02f, MallPalette.Outside);
         b.Decal("Pavement", floor, -HalfWidth - 3f, MinZ - 6f, HalfWidth + 3f, MaxZ + 3f, -0.01f, MallPalette.Pavement);
         b.Block("Slab", floor, -HalfWidth, MinZ, HalfWidth, MaxZ, -0.3f, 0f, MallPalette.FloorBase);
         BuildTiles(b, floor);

@@ -48,7 +48,7 @@ public sealed class HeroSightTests : IDisposable
         foreach (var (where, at) in Places())
         {
             hero.Position = at;
-            run.Host.RunSeconds(1.5f);
+            run.Host.RunSeconds(0.8f);
             var eye = Camera.Main(run.Host.World)!.Transform.Position;
             foreach (var renderer in scenery.Where(r => r.IsActiveAndEnabled && SightLines.Hides(r, eye, target)))
             {
