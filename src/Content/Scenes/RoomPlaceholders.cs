@@ -90,9 +90,9 @@ public static class RoomPlaceholders
         b.Solid(b.Shape(PrimitiveShape.Box, "Counter", parent, new Vector3(0f, 0.42f, counterZ), new Vector3(spot.Width - 0.5f, 0.84f, 0.5f), MallPalette.Wall));
         b.Shape(PrimitiveShape.Box, "CounterTop", parent, new Vector3(0f, 0.88f, counterZ), new Vector3(spot.Width - 0.36f, 0.08f, 0.62f), spot.Trim);
         foreach (var x in new[] { -hw + 0.2f, hw - 0.2f })
-            b.Solid(b.Shape(PrimitiveShape.Box, "Post", parent, new Vector3(x, 1.05f, hd - 0.2f), new Vector3(0.14f, 2.1f, 0.14f), MallPalette.Wall));
-        b.Shape(PrimitiveShape.Box, "Awning", parent, new Vector3(0f, 2.17f, hd - 0.75f), new Vector3(spot.Width + 0.2f, 0.14f, 1.5f), MallPalette.Awning);
-        b.Shape(PrimitiveShape.Box, "AwningEdge", parent, new Vector3(0f, 2.02f, hd - 1.52f), new Vector3(spot.Width + 0.24f, 0.2f, 0.06f), MallPalette.AwningLight);
+            b.Solid(b.Shape(PrimitiveShape.Box, "Post", parent, new Vector3(x, 1.05f, hd - 0.2f), new Vector3(0.14f, 2.1f, 0.14f), MallPalette.Wall)).FadesInTheWay();
+        b.Shape(PrimitiveShape.Box, "Awning", parent, new Vector3(0f, 2.17f, hd - 0.75f), new Vector3(spot.Width + 0.2f, 0.14f, 1.5f), MallPalette.Awning).FadesInTheWay();
+        b.Shape(PrimitiveShape.Box, "AwningEdge", parent, new Vector3(0f, 2.02f, hd - 1.52f), new Vector3(spot.Width + 0.24f, 0.2f, 0.06f), MallPalette.AwningLight).FadesInTheWay();
         b.Shadow(parent, new Vector3(0f, 0f, counterZ), 1.2f, 0.22f, ShellFloor.PadY);
     }
 }

@@ -25,7 +25,7 @@ public sealed class HeroSightTests : IDisposable
         saves.Dispose();
     }
 
-    /// <summary>Inside the entrance, and at every doorway from just outside to just inside.</summary>
+    /// <summary>Inside the entrance, at every doorway from just outside to just inside, and just behind every stall.</summary>
     public static IEnumerable<(string Where, Vector3 At)> Places()
     {
         for (var z = MallLayout.MinZ + 0.6f; z < MallLayout.MinZ + 5f; z += 0.8f)
@@ -34,6 +34,8 @@ public sealed class HeroSightTests : IDisposable
             foreach (var door in room.Doors)
                 foreach (var depth in new[] { -0.6f, 0f, 0.3f })
                     yield return ($"{room.Name}'s {door.Side} door", room.DoorPoint(door) - (door.Outward * depth));
+        foreach (var stall in MallLayout.AllRooms.Where(r => r.IsStall))
+            yield return ($"behind {stall.Name}", stall.Center + new Vector3(0f, 0f, (MallLayout.StallSize * 0.5f) + 0.5f));
     }
 
     [Fact]
