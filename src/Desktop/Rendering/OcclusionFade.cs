@@ -12,7 +12,7 @@ namespace Mall.Desktop.Rendering;
 public sealed class OcclusionFade
 {
     /// <summary>The opacity left to an occluder while it hides a target: enough to still read its shape.</summary>
-    public const float HiddenAlpha = 0.22f;
+    public const float HiddenAlpha = 0.18f;
 
     private const float FadeSeconds = 0.15f;
 

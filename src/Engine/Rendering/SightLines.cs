@@ -4,12 +4,13 @@ namespace Mall.Engine.Rendering;
 
 /// <summary>
 /// Whether scenery stands in the way of a <see cref="SightTarget"/>: a few lines from the eye to
-/// points on the target's body and head (its middle, its top, and either side at chest height),
-/// tested against the scenery's bounds. Feet behind a low wall don't count; a body or a head does.
+/// points on the target's body and head (low on it, its middle, its top, and either side at chest
+/// height), tested against the scenery's bounds. Feet behind a low wall don't count; legs, a body or
+/// a head do.
 /// </summary>
 public static class SightLines
 {
-    private static readonly float[] CentreHeights = [0.55f, 0.95f];
+    private static readonly float[] CentreHeights = [0.3f, 0.55f, 0.95f];
     private const float SideHeight = 0.75f;
 
     /// <summary>Whether <paramref name="renderer"/>'s shape, as placed now, crosses a sight line from <paramref name="eye"/> to <paramref name="target"/>.</summary>
