@@ -137,7 +137,7 @@ public static class MallSurroundings
     private static void Hedges(ShellBuilder b, SceneObject parent)
     {
         var hedges = b.Group("Hedges", parent);
-        const float half = 0.4f, top = 0.8f;
+        const float half = 0.4f, top = 0.55f;
         var frontZ = ParkFarZ - half - 0.05f;
         b.Solid(b.Block("Hedge", hedges, -GroundsHalfWidth - half, frontZ - half, GroundsHalfWidth + half, frontZ + half, 0f, top, MallPalette.Hedge));
         b.Solid(b.Block("Hedge", hedges, -GroundsHalfWidth - half, GroundsBackZ - half, GroundsHalfWidth + half, GroundsBackZ + half, 0f, top, MallPalette.Hedge));

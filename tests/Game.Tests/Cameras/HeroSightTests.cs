@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mall.Content.Scenes;
+using Mall.Engine.Physics;
 using Mall.Engine.Rendering;
 using Mall.Engine.Scenes;
 using Mall.Game.Characters;
@@ -47,7 +48,7 @@ public sealed class HeroSightTests : IDisposable
         var failures = new List<string>();
         var faded = 0;
 
-        foreach (var (where, at) in Places())
+        foreach (var (where, at) in Places().Concat(InsideTheHedges()))
         {
             hero.Position = at;
             run.Host.RunSeconds(0.8f);
@@ -61,6 +62,19 @@ public sealed class HeroSightTests : IDisposable
 
         Assert.True(failures.Count == 0, string.Join("\n", failures.Distinct()));
         Assert.True(faded > 0, "No sign board ever stood in the way: the places above miss what they test.");
+    }
+
+    /// <summary>Against the middle of each hedge round the grounds, where the hedge stops the hero.</summary>
+    private IEnumerable<(string Where, Vector3 At)> InsideTheHedges()
+    {
+        foreach (var hedge in run.Host.World.Scenes.FindAll<BoxCollider>().Where(c => c.SceneObject.Name == "Hedge"))
+        {
+            var bounds = hedge.Bounds;
+            var centre = (bounds.Min + bounds.Max) * 0.5f;
+            var size = bounds.Max - bounds.Min;
+            var inward = size.X < size.Z ? new Vector3(-MathF.Sign(centre.X), 0f, 0f) : new Vector3(0f, 0f, -MathF.Sign(centre.Z));
+            yield return ("inside a hedge", new Vector3(centre.X, 0f, centre.Z) + (inward * ((MathF.Min(size.X, size.Z) * 0.5f) + 0.33f)));
+        }
     }
 
     private static bool IsUnder(Transform t, Transform root)
