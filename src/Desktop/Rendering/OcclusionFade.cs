@@ -44,8 +44,7 @@ public sealed class OcclusionFade
     {
         if (!renderer.Occluder) return 1f;
         var hides = false;
-        foreach (var target in Targets)
-            if (SightLines.Hides(renderer, eye, target)) hides = true;
+        for (var i = 0; i < Targets.Count && !hides; i++) hides = SightLines.Hides(renderer, eye, Targets[i]);
         return Alpha(renderer, hides);
     }
 
