@@ -10,7 +10,7 @@ namespace Mall.Content;
 public static partial class Palette
 {
     public static readonly Color Sky = Color.Hex("#bfe8f8");
-    public static readonly Color Outside = Color.Hex("#cfe9c8");
+    public static readonly Color Outside = Color.Hex("#a6dc8c");
     public static readonly Color Pavement = Color.Hex("#e9e4dc");
     public static readonly Color FloorBase = Color.Hex("#f3e6d4");
     public static readonly Color FloorTile = Color.Hex("#fdf6ec");
@@ -46,6 +46,18 @@ public static partial class Palette
 
     public static readonly Color CashMat = Color.Hex("#ffd23f");
     public static readonly Color CashMatInner = Color.Hex("#2f9e62");
+
+    public static readonly Color Asphalt = Color.Hex("#8d93a3");
+    public static readonly Color RoadMark = Color.Hex("#fbfaf2");
+    public static readonly Color Kerb = Color.Hex("#d6d2cb");
+    public static readonly Color Trunk = Color.Hex("#9a6a48");
+    public static readonly Color Hedge = Color.Hex("#58b35f");
+    public static readonly Color CarGlass = Color.Hex("#cfeaf7");
+    public static readonly Color Tyre = Color.Hex("#3b3f4c");
+
+    /// <summary>Body colours of the cars outside, used in turn.</summary>
+    public static readonly IReadOnlyList<Color> Cars =
+        [Color.Hex("#ff6b6b"), Color.Hex("#4dabf7"), Color.Hex("#ffd43b"), Color.Hex("#fbfaf7"), Color.Hex("#63e6be"), Color.Hex("#b197fc")];
 
     /// <summary>The stock room's trim and floor.</summary>
     public static readonly (Color Trim, Color Floor) StockRoom = (Color.Hex("#c99a6b"), Color.Hex("#f2e6d6"));

@@ -56,6 +56,7 @@ public static class HeroTemplate
         hero.AddComponent(new TriggerListener());
         hero.AddComponent(new Body());
         hero.AddComponent(new CapsuleCollider { Radius = 0.32f, Height = 1.35f, Center = new Vector3(0f, 0.675f, 0f) });
+        hero.AddComponent(new SightTarget { Height = 1.35f, Radius = 0.32f });
 
         var controller = HumanoidAnimatorController.Create();
         var main = Outfit(hero, MainOutfit, MainLook, controller, out var mainCarry);

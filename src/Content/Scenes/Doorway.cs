@@ -11,9 +11,10 @@ public static class Doorway
     private const float PostDepth = 0.46f;
     private const float PostReach = 0.06f;
     private const float PostHalfWidth = 0.22f;
-    private const float PostHeight = WallHeight + 0.3f;
-    private const float BoardHeight = 0.34f;
-    private const float BoardHalfWidth = 0.2f;
+    /// <summary>High enough that the hero walks under the board, head and all.</summary>
+    private const float PostHeight = WallHeight + 0.75f;
+    private const float BoardHeight = 0.28f;
+    private const float BoardHalfWidth = 0.12f;
     private const float MatDepth = 1.1f;
 
     /// <summary>Above the corridor tiles, below the stall pads.</summary>
@@ -49,6 +50,7 @@ public static class Doorway
         var block = door.InWallAlongX
             ? Kit.Block(parent, name, new Vector3(alongMin, bottom, acrossMin), new Vector3(alongMax, top, acrossMax), room.Trim)
             : Kit.Block(parent, name, new Vector3(acrossMin, bottom, alongMin), new Vector3(acrossMax, top, alongMax), room.Trim);
+        block.FadesInTheWay();
         if (solid) Kit.Solid(block);
     }
 

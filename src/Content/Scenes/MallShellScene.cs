@@ -17,7 +17,7 @@ public static class MallShellScene
     /// <summary>Pitch of the follow camera below the horizon, in degrees.</summary>
     public const float CameraPitch = 52f;
 
-    public const float CameraDistance = 25f;
+    public const float CameraDistance = 15.5f;
 
     public const float CameraFieldOfView = 40f;
 
@@ -31,6 +31,7 @@ public static class MallShellScene
         ShellAtrium.Build(shell);
         ShellEntrance.Build(shell);
         ShellDecor.Build(shell);
+        MallSurroundings.Build(shell);
         MallRooms.Build(scene);
     }
 

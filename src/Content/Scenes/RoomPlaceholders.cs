@@ -80,9 +80,9 @@ public static class RoomPlaceholders
         Kit.Solid(Kit.Shape(parent, "Counter", PrimitiveShape.Box, new Vector3(0f, 0.42f, counterZ), new Vector3(spot.Width - 0.5f, 0.84f, 0.5f), Palette.Wall));
         Kit.Shape(parent, "CounterTop", PrimitiveShape.Box, new Vector3(0f, 0.88f, counterZ), new Vector3(spot.Width - 0.36f, 0.08f, 0.62f), spot.Trim);
         foreach (var x in new[] { -hw + 0.2f, hw - 0.2f })
-            Kit.Solid(Kit.Shape(parent, "Post", PrimitiveShape.Box, new Vector3(x, 1.05f, hd - 0.2f), new Vector3(0.14f, 2.1f, 0.14f), Palette.Wall));
-        Kit.Shape(parent, "Awning", PrimitiveShape.Box, new Vector3(0f, 2.17f, hd - 0.75f), new Vector3(spot.Width + 0.2f, 0.14f, 1.5f), Palette.Awning);
-        Kit.Shape(parent, "AwningEdge", PrimitiveShape.Box, new Vector3(0f, 2.02f, hd - 1.52f), new Vector3(spot.Width + 0.24f, 0.2f, 0.06f), Palette.AwningLight);
+            Kit.Solid(Kit.Shape(parent, "Post", PrimitiveShape.Box, new Vector3(x, 1.05f, hd - 0.2f), new Vector3(0.14f, 2.1f, 0.14f), Palette.Wall)).FadesInTheWay();
+        Kit.Shape(parent, "Awning", PrimitiveShape.Box, new Vector3(0f, 2.17f, hd - 0.75f), new Vector3(spot.Width + 0.2f, 0.14f, 1.5f), Palette.Awning).FadesInTheWay();
+        Kit.Shape(parent, "AwningEdge", PrimitiveShape.Box, new Vector3(0f, 2.02f, hd - 1.52f), new Vector3(spot.Width + 0.24f, 0.2f, 0.06f), Palette.AwningLight).FadesInTheWay();
         Kit.Shadow(parent, new Vector3(0f, 0f, counterZ), 1.2f, 0.22f, ShellFloor.PadY);
     }
 }

@@ -31,5 +31,9 @@ public static class ShellEntrance
         Kit.Block(entrance, "SignBoard", new Vector3(-half, PillarHeight, wallZ - 0.18f), new Vector3(half, PillarHeight + BoardHeight, wallZ + 0.18f), Palette.OuterTrim);
         Kit.Block(entrance, "SignTrim", new Vector3(-half - 0.06f, PillarHeight + BoardHeight, wallZ - 0.22f), new Vector3(half + 0.06f, PillarHeight + BoardHeight + 0.08f, wallZ + 0.22f), Palette.Wall);
         Kit.Label(entrance, "Sign", new Vector3(0f, PillarHeight + BoardHeight * 0.5f, wallZ - 0.2f), "MALL", 1.0f, Color.White);
+
+        // The arch stands over the way in, so it fades while the hero walks under it; the mat stays.
+        foreach (var piece in entrance.Transform.Children)
+            if (piece.SceneObject.Name != "Mat") piece.SceneObject.FadesInTheWay();
     }
 }

@@ -22,7 +22,7 @@ public static class ShellFloor
     public static void Build(SceneObject root)
     {
         var floor = Kit.Group(root, "Floor");
-        Kit.Decal(floor, "Outside", new Vector2(-60f, -60f), new Vector2(60f, 60f), -0.02f, Palette.Outside);
+        Kit.Decal(floor, "Outside", new Vector2(-120f, -120f), new Vector2(120f, 120f), -0.02f, Palette.Outside);
         Kit.Decal(floor, "Pavement", new Vector2(-HalfWidth - 3f, MinZ - 6f), new Vector2(HalfWidth + 3f, MaxZ + 3f), -0.01f, Palette.Pavement);
         Kit.Block(floor, "Slab", new Vector3(-HalfWidth, -0.3f, MinZ), new Vector3(HalfWidth, 0f, MaxZ), Palette.FloorBase);
         BuildTiles(floor);

@@ -36,7 +36,8 @@ public sealed class PrimitivePass : IDisposable
         VisibleCount = 0;
     }
 
-    public void Add(MeshRenderer renderer, in ViewFrame view)
+    /// <summary>Adds a visible renderer; an occluder in the way of a sight target goes see-through, after the opaque pass.</summary>
+    public void Add(MeshRenderer renderer, in ViewFrame view, OcclusionFade fade)
     {
         var color = renderer.Color;
         if (color.A <= 0f) return;
@@ -51,6 +52,7 @@ public sealed class PrimitivePass : IDisposable
         var radius = meshes[renderer.Shape].BoundingRadius * LargestAxis(localToWorld);
         if (!view.Frustum.Intersects(center, radius)) return;
         VisibleCount++;
+        color = color.WithAlpha(color.A * fade.Alpha(renderer));
         var level = PrimitiveMeshes.LevelFor(radius * view.PixelsPerUnit(MathF.Max(view.DepthOf(center), view.Near)));
         Queue(meshes[renderer.Shape, level], localToWorld, color, renderer.Unlit, center, view);
     }

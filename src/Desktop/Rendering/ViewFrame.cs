@@ -71,6 +71,15 @@ public readonly struct ViewFrame
         return m.M41 * raylibPoint.X + m.M42 * raylibPoint.Y + m.M43 * raylibPoint.Z + m.M44;
     }
 
+    /// <summary>The value the depth buffer holds for a point in the engine's frame (0 at the near plane, 1 at the far one).</summary>
+    public float DepthBufferValue(Vector3 engineWorld)
+    {
+        var p = RaylibSpace.ToRaylib(engineWorld);
+        var m = ViewProjection;
+        var clipZ = m.M31 * p.X + m.M32 * p.Y + m.M33 * p.Z + m.M34;
+        return Math.Clamp((clipZ / MathF.Max(DepthOf(p), Near) * 0.5f) + 0.5f, 0f, 1f);
+    }
+
     /// <summary>Screen pixels covered by one world unit at <paramref name="depth"/>.</summary>
     public float PixelsPerUnit(float depth) => Height / (2f * MathF.Tan(FieldOfView * MathF.PI / 360f) * depth);
 }

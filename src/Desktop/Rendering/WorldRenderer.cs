@@ -24,6 +24,7 @@ public sealed class WorldRenderer : IDisposable
     private readonly PaintMaskPass paint = new();
     private readonly WorldTextPass texts;
     private readonly SceneLightFinder lights = new();
+    private readonly OcclusionFade fade = new();
 
     public WorldRenderer(string? fontPath) => texts = new WorldTextPass(fontPath);
 
@@ -48,6 +49,7 @@ public sealed class WorldRenderer : IDisposable
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(ViewFrame.CameraFor(camera));
         var view = new ViewFrame(camera, Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()), width, height);
+        fade.Begin(world, camera.Transform.Position, Raylib.GetFrameTime());
         Collect(world, view);
         var lighting = SceneLighting.From(lights.Find(world));
         Rlgl.DrawRenderBatchActive();
@@ -72,11 +74,11 @@ public sealed class WorldRenderer : IDisposable
         {
             switch (items[i])
             {
-                case MeshRenderer mesh: primitives.Add(mesh, view); break;
+                case MeshRenderer mesh: primitives.Add(mesh, view, fade); break;
                 case ParticleSystem particles: primitives.AddParticles(particles, view); break;
                 case PaintMask mask: paint.Add(mask, view); break;
                 case BlobShadow shadow: shadows.Add(shadow, view); break;
-                case WorldText text: texts.Add(text, view); break;
+                case WorldText text: texts.Add(text, view, fade); break;
             }
         }
     }

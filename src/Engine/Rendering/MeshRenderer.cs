@@ -37,4 +37,7 @@ public sealed class MeshRenderer : RenderComponent
 
     /// <summary>Unlit renderers keep their colour whatever the light (glows, markers, floor decals).</summary>
     public bool Unlit { get; set; }
+
+    /// <summary>Scenery that may stand between the camera and a <see cref="SightTarget"/>: drawn see-through while it does.</summary>
+    public bool Occluder { get; set; }
 }

@@ -9,4 +9,7 @@ public sealed class WorldText : RenderComponent
 
     /// <summary>Height of a line in world units.</summary>
     public float Size { get; set; } = 0.5f;
+
+    /// <summary>Lettering on scenery that may stand between the camera and a <see cref="SightTarget"/>: drawn see-through while it does.</summary>
+    public bool Occluder { get; set; }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Mall.Content.Scenes;
 using Mall.Engine.Assets;
 using Mall.Engine.Hosting;
@@ -147,6 +148,17 @@ public sealed class BalanceInjectorIniterTests : IDisposable
         }
 
         public void Init(BalanceSheet.Balance? balance) => Initialised = true;
+    }
+
+    [Fact]
+    public void The_start_traces_the_first_level_at_debug_level_only()
+    {
+        var firstLevel = levels.LevelsData[1].Exp.ToString(CultureInfo.InvariantCulture);
+
+        Assert.True(Start("http://127.0.0.1:1/", textAsset: localCopy, maxFrames: 30));
+
+        Assert.Contains(log.Entries, e => e.Level == LogLevel.Debug && e.Message == firstLevel);
+        Assert.DoesNotContain(log.Entries, e => e.Level == LogLevel.Information);
     }
 
     private sealed class Bindings(BalanceInjectorIniterTests test, BalanceSheetSettings settings, string? textAsset, IBalanceInjector? injector) : Installer

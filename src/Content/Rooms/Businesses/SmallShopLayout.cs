@@ -25,6 +25,8 @@ public static class SmallShopLayout
         Furniture.Sign(k, style.Title, style.Accent, Color.White);
 
         // The desk runs along the left lane; guests pay on its right, the cashier stands in the lane.
+        // The cashier's spot keeps clear of the left wall: in the rooms on the mall's left that wall
+        // faces the camera, and the spot and its price must show over it.
         var deskX = -hw + 1.75f;
         var deskZ = -hd + 1.9f;
         Furniture.CashDesk(k, layout, new Vector3(deskX, 0f, deskZ), -90f, 1.8f, style.Accent);
@@ -32,7 +34,7 @@ public static class SmallShopLayout
         var queue = Kit.Queue(layout, "CashQueue", new Vector3(-0.9f, 0f, 1.3f), new Vector3(deskX + 0.85f, 0f, 1.3f), new Vector3(deskX + 0.85f, 0f, deskZ));
         Kit.CashDesk(layout, new Vector3(-hw + 0.72f, 0f, deskZ), Rotations.Yaw(90f), queue);
         k.Purchasable("cashier", new Vector3(-hw + 0.72f, 0f, deskZ), 90f,
-            o => k.Staff(o, "Person", Vector3.Zero, 0f, style.Staff), new Vector3(-hw + 0.72f, 0f, deskZ + 1.75f), SpotKinds.Cashier);
+            o => k.Staff(o, "Person", Vector3.Zero, 0f, style.Staff), new Vector3(-hw + 1.6f, 0f, deskZ + 1.75f), SpotKinds.Cashier);
 
         Furniture.StockPallet(k, layout, new Vector3(-hw + 0.8f, 0f, hd - 0.8f));
         k.Purchasable("helper", new Vector3(-hw + 2.05f, 0f, hd - 0.75f), -90f,

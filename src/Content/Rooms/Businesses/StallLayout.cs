@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mall.Content.Scenes;
 using Mall.Engine;
 using Mall.Engine.Rendering;
 using Mall.Engine.Scenes;
@@ -43,19 +44,20 @@ public static class StallLayout
         style.Goods(back, new Vector3(0f, 1.05f, 0f), hw * 2f - 0.6f);
 
         foreach (var x in new[] { -hw + 0.1f, hw - 0.1f })
-            Kit.Solid(Kit.Box(layout, "Post", new Vector3(x, 0f, hd - 0.1f), new Vector3(0.12f, 2.2f, 0.12f), Color.White));
+            Kit.Solid(Kit.Box(layout, "Post", new Vector3(x, 0f, hd - 0.1f), new Vector3(0.12f, 2.2f, 0.12f), Color.White)).FadesInTheWay();
         var stripes = 6;
         var width = hw * 2f + 0.2f;
         for (var i = 0; i < stripes; i++)
         {
             var x = -width * 0.5f + (i + 0.5f) * width / stripes;
-            Kit.Box(layout, "Awning", new Vector3(x, 2.2f, AwningZ), new Vector3(width / stripes, 0.12f, AwningDepth), i % 2 == 0 ? style.Accent : Color.White);
+            Kit.Box(layout, "Awning", new Vector3(x, 2.2f, AwningZ), new Vector3(width / stripes, 0.12f, AwningDepth), i % 2 == 0 ? style.Accent : Color.White).FadesInTheWay();
         }
 
-        Kit.Box(layout, "Valance", new Vector3(0f, 2.06f, AwningZ - AwningDepth * 0.5f), new Vector3(width + 0.04f, 0.16f, 0.05f), style.Stripe);
+        Kit.Box(layout, "Valance", new Vector3(0f, 2.06f, AwningZ - AwningDepth * 0.5f), new Vector3(width + 0.04f, 0.16f, 0.05f), style.Stripe).FadesInTheWay();
         var emblem = Kit.Group(layout, "Emblem", new Vector3(0f, 2.32f, AwningZ + 0.1f));
         style.Emblem(emblem);
-        Kit.Label(layout, "Title", new Vector3(0f, 2.45f, AwningZ - AwningDepth * 0.5f - 0.1f), style.Title, 0.34f, Color.White);
+        emblem.FadesInTheWay();
+        Kit.Label(layout, "Title", new Vector3(0f, 2.45f, AwningZ - AwningDepth * 0.5f - 0.1f), style.Title, 0.34f, Color.White).Occluder = true;
 
         Stool(k, layout, new Vector3(-0.6f, 0f, -1.0f), style.Accent);
         k.Purchasable("seat_2", new Vector3(0.6f, 0f, -1.0f), 0f, o => Stool(k, o, Vector3.Zero, style.Accent), new Vector3(0.75f, 0f, SpotZ), SpotKinds.Stool);

@@ -44,7 +44,7 @@ public sealed class BalanceInjectorIniter : Component
     {
         if (levels.LevelsData.Length <= SheetLevels)
             throw new InvalidOperationException($"The level table holds {levels.LevelsData.Length} entries; the sheet writes levels 1 to {SheetLevels}.");
-        logger.LogInformation("{0}", levels.LevelsData[1].Exp);
+        logger.LogDebug("{0}", levels.LevelsData[1].Exp);
 
         Balance? balance;
         try
