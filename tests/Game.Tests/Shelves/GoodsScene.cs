@@ -18,12 +18,15 @@ internal sealed class GoodsScene : IDisposable
 
     public Scene Scene => Items.Scene;
 
+    /// <summary>Where shelves stand unless told: a real flight away from the hands.</summary>
+    public static readonly Vector3 ShelfSpot = new(4f, 0f, 4f);
+
     /// <summary>A shelf of <paramref name="displays"/> objects of one type, its trigger the box of its object, awake and full.</summary>
-    public Shelf Shelf(ItemType type, int maxCharges = 5, int displays = 4, float progressPerItem = 1f, Vector3 position = default)
+    public Shelf Shelf(ItemType type, int maxCharges = 5, int displays = 4, float progressPerItem = 1f, Vector3? position = null)
     {
         var obj = Scene.Create("Shelf");
         obj.SetActive(false);
-        obj.Transform.Position = position;
+        obj.Transform.Position = position ?? ShelfSpot;
         obj.AddComponent(new BoxCollider { IsTrigger = true, Center = new Vector3(0f, 0.5f, 0f) });
         var items = new PhysicItem[displays];
         for (var i = 0; i < displays; i++)

@@ -17,7 +17,7 @@ public sealed class ShelfTests
         { 5, 4, -2, 0, 0 },
         // Whole shares stay whole: three fifths of five objects is three, not four.
         { 5, 5, 3, 3, 3 },
-        { 10, 10, 3, 3, 3 },
+        { 13, 13, 7, 7, 7 },
         // No capacity (a shop charge smaller than its number of shelves) shows nothing.
         { 0, 4, 0, 0, 0 },
         { 0, 4, 3, 0, 0 },
