@@ -19,6 +19,7 @@ public sealed class WorldRenderer : IDisposable
     private readonly LitShader shader = new();
     private readonly PrimitivePass primitives = new();
     private readonly BlobShadowPass shadows = new();
+    private readonly RadialFillPass rings = new();
     private readonly WorldTextPass texts;
     private readonly SceneLightFinder lights = new();
 
@@ -50,6 +51,7 @@ public sealed class WorldRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         primitives.DrawOpaque(shader, view, lighting);
         shadows.Draw();
+        rings.Draw();
         primitives.DrawSeeThrough(shader, view, lighting);
         Raylib.EndMode3D();
         texts.Draw();
@@ -60,6 +62,7 @@ public sealed class WorldRenderer : IDisposable
     {
         primitives.Begin();
         shadows.Begin();
+        rings.Begin();
         texts.Begin();
         var items = RenderRegistry.Of(world).Items;
         for (var i = 0; i < items.Count; i++)
@@ -69,6 +72,7 @@ public sealed class WorldRenderer : IDisposable
                 case MeshRenderer mesh: primitives.Add(mesh, view); break;
                 case ParticleSystem particles: primitives.AddParticles(particles, view); break;
                 case BlobShadow shadow: shadows.Add(shadow, view); break;
+                case RadialFill ring: rings.Add(ring, view); break;
                 case WorldText text: texts.Add(text, view); break;
             }
         }
