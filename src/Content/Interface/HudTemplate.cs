@@ -7,7 +7,7 @@ using Mall.Game.UI;
 
 namespace Mall.Content.Interface;
 
-/// <summary>The interface template: a portrait canvas with the money display and the bars over the world; its root holds the interface's installer.</summary>
+/// <summary>The interface template: a portrait canvas with the money display, the level bar and the bars over the world; its root holds the interface's installer.</summary>
 public static class HudTemplate
 {
     public static readonly Prefab Prefab = new("Hud", Build);
@@ -24,6 +24,7 @@ public static class HudTemplate
         {
             joystickScript = joystick,
             cashCounter = CashPill(scene, root),
+            levelBar = LevelBarTemplate.Build(scene, root),
             transformAttachedProgressBar = ProgressBarTemplate.Prefab,
             worldSpaceContainer = worldSpace,
         });

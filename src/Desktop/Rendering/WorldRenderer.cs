@@ -22,6 +22,7 @@ public sealed class WorldRenderer : IDisposable
     private readonly PrimitivePass primitives = new();
     private readonly BlobShadowPass shadows = new();
     private readonly PaintMaskPass paint = new();
+    private readonly RadialFillPass rings = new();
     private readonly WorldTextPass texts;
     private readonly SceneLightFinder lights = new();
     private readonly OcclusionFade fade = new();
@@ -56,6 +57,7 @@ public sealed class WorldRenderer : IDisposable
         primitives.DrawOpaque(shader, view, lighting);
         paint.Draw(lighting);
         shadows.Draw();
+        rings.Draw();
         primitives.DrawSeeThrough(shader, view, lighting);
         Raylib.EndMode3D();
         texts.Draw();
@@ -68,6 +70,7 @@ public sealed class WorldRenderer : IDisposable
         primitives.UseDeformables(DeformableRegistry.Of(world));
         shadows.Begin();
         paint.Begin();
+        rings.Begin();
         texts.Begin();
         var items = RenderRegistry.Of(world).Items;
         for (var i = 0; i < items.Count; i++)
@@ -78,6 +81,7 @@ public sealed class WorldRenderer : IDisposable
                 case ParticleSystem particles: primitives.AddParticles(particles, view); break;
                 case PaintMask mask: paint.Add(mask, view); break;
                 case BlobShadow shadow: shadows.Add(shadow, view); break;
+                case RadialFill ring: rings.Add(ring, view); break;
                 case WorldText text: texts.Add(text, view, fade); break;
             }
         }

@@ -15,13 +15,20 @@ public sealed class InteractorCatalogueTests
     public static TheoryData<string, string, Type?> Zones => new()
     {
         // One case per row, in row order.
+        { TagsAndLayers.PickupTag, "stock pickup", typeof(ItemsPickupInteractor) },
         { TagsAndLayers.PileTag, "cash pile", typeof(PileInteractor) },
+        { TagsAndLayers.ItemsReceiverTag, "shelf", typeof(ItemsReceiverInteractor) },
+        { TagsAndLayers.PickupTag, "restock pickup", typeof(RechargesItemsForShelfInteractor) },
         { TagsAndLayers.BuyRectTag, "build area", typeof(RoomBuildAreaInteractor) },
         { TagsAndLayers.BuyRectTag, "purchase spot", typeof(BuyRectInteractor) },
         // A row's tag without its component, a row's component under another tag, and zones no row knows.
         { TagsAndLayers.BuyRectTag, "cash pile", null },
         { TagsAndLayers.PileTag, "purchase spot", null },
         { TagsAndLayers.PileTag, "build area", null },
+        { TagsAndLayers.PileTag, "shelf", null },
+        { TagsAndLayers.ItemsReceiverTag, "stock pickup", null },
+        // A zone that is both kinds of pickup gives stock: its row comes first.
+        { TagsAndLayers.PickupTag, "stock and restock pickup", typeof(ItemsPickupInteractor) },
         { TagsAndLayers.RoomTag, "cash pile", null },
         { Tags.Untagged, "bare", null },
     };
@@ -68,7 +75,10 @@ public sealed class InteractorCatalogueTests
 
         Assert.Equal((0, 1), (pile.Count.CurrentValue, s.Wallet.GetCount(ItemType.Currency)));
         Assert.Equal(worker.Transform.Position, landedAt);
-        // Purchases and builds are the hero's: whoever does not steer by the stick gets nothing there.
+        // Purchases and builds are the hero's: whoever does not steer by the stick gets nothing there;
+        // goods go from hands to zones and back, so whoever has no hands gets nothing there either.
+        Assert.Null(s.Catalogue.Create(Zone(s, TagsAndLayers.PickupTag, "stock pickup"), worker));
+        Assert.Null(s.Catalogue.Create(Zone(s, TagsAndLayers.ItemsReceiverTag, "shelf"), worker));
         Assert.Null(s.Catalogue.Create(Zone(s, TagsAndLayers.BuyRectTag, "purchase spot"), worker));
         Assert.Null(s.Catalogue.Create(Zone(s, TagsAndLayers.BuyRectTag, "build area"), worker));
     }
@@ -89,6 +99,17 @@ public sealed class InteractorCatalogueTests
                 var spot = PurchaseSpot.Build(s.Scene.Create("Content"), "cashier_br", SpotKinds.Cashier);
                 spot.SceneObject.Tag = tag;
                 return spot.rectCollider;
+            case "stock pickup":
+            case "restock pickup":
+            case "stock and restock pickup":
+                var pickup = s.Zone(tag, withPile: false);
+                if (zone != "restock pickup") pickup.SceneObject.AddComponent(new ItemsPickup());
+                if (zone != "stock pickup") pickup.SceneObject.AddComponent(new RechargesItemsForShelfPickup());
+                return pickup;
+            case "shelf":
+                var shelf = s.Zone(tag, withPile: false);
+                shelf.SceneObject.AddComponent(new Shelf());
+                return shelf;
             case "build area":
                 var area = s.Zone(tag, withPile: false);
                 area.SceneObject.AddComponent(new RoomBuildArea());

@@ -16,7 +16,7 @@ namespace Mall.Game.Tests.Interactors;
 /// <summary>
 /// A body with the interactor runner walking in and out of trigger zones, through the real
 /// physics, and the interactor catalogue resolved by a container the way the mall binds it.
-/// The hero's steering is there for the rows that need it, switched off.
+/// The hero's steering is there for the rows that need it, switched off, and so are its hands.
 /// </summary>
 internal sealed class RunnerScene : IDisposable
 {
@@ -32,6 +32,12 @@ internal sealed class RunnerScene : IDisposable
         hero.AddComponent(new CapsuleCollider { Radius = 0.3f, Height = 1.6f, Center = new Vector3(0f, 0.8f, 0f) });
         Steering = hero.AddComponent(new ControllingByPlayer { Enabled = false });
         Runner = hero.AddComponent(new PlayerInteractorRunner());
+        var hands = Scene.Create("Hands", hero);
+        var handsView = hands.AddComponent(new StackPileView());
+        var handsPile = hands.AddComponent(new ItemsPile { view = handsView });
+        handsPile.Construct(Items.Transitor);
+        Hands = hands.AddComponent(new HandsPile { pile = handsPile });
+        Hands.Construct(new HandsScene.CargoView());
         var container = new DiContainer(Host.World, "runner scene");
         container.Bind<Wallet>().FromInstance(Wallet);
         container.Bind<ItemsTransitor>().FromInstance(Items.Transitor);
@@ -60,6 +66,8 @@ internal sealed class RunnerScene : IDisposable
     public ControllingByPlayer Steering { get; }
 
     public PlayerInteractorRunner Runner { get; }
+
+    public HandsPile Hands { get; }
 
     public Transform Hero => hero.Transform;
 

@@ -94,8 +94,9 @@ public sealed class NewGameRoomsTests : IDisposable
         Assert.Equal(RoomContentType.Clean, m1.State);
         Assert.True(m1.BuildAreaShown());
 
-        run.Estate("M1").Buy();
-        run.Host.RunSeconds(0.2f);
+        // The experience counts once its icons have reached the level bar, resuming on the game's loop.
+        using (run.Host.World.Enter()) run.Estate("M1").Buy();
+        run.Host.RunSeconds(1.1f);
 
         Assert.False(m1.BuildAreaShown());
         Assert.Equal(run.Estate("M1").ExpReward, run.Resolve<PlayerLevel>().Exp);
@@ -113,16 +114,18 @@ public sealed class NewGameRoomsTests : IDisposable
     public void Reaching_a_gate_takes_the_overlay_away_and_makes_the_room_buyable()
     {
         var level = run.Resolve<PlayerLevel>();
-        level.AddExp(level.GetLevelExpGoal(1));
-        run.Host.RunFrames(1);
+        // The level bar holds the gain back until its icons have landed and the level-up until its
+        // pulse is over: the gain must resume on the game's loop, as it does when a purchase makes it.
+        using (run.Host.World.Enter()) level.AddExp(level.GetLevelExpGoal(1));
+        run.Host.RunUntil(() => level.Level == 2, 300);
 
         Assert.Equal(2, level.Level);
         Assert.False(run.Room("M3").HasOverlay());
         Assert.Equal(State.CanBuy, run.Estate("M3").State);
         Assert.True(run.Room("M5").HasOverlay());
 
-        level.AddExp(level.GetLevelExpGoal(6) - level.Exp);
-        run.Host.RunFrames(1);
+        using (run.Host.World.Enter()) level.AddExp(level.GetLevelExpGoal(6) - level.Exp);
+        run.Host.RunUntil(() => level.Level == 7, 1200);
         Assert.Equal(7, level.Level);
         Assert.Equal(["M7"], new[] { "M2", "M3", "M4", "M5", "M6", "M7", "L1" }.Where(n => run.Room(n).HasOverlay()));
     }

@@ -8,7 +8,8 @@ namespace Mall.Content.Rooms.Businesses;
 /// A shop in a walled room: the cash desk by the door on the left with the cashier's lane behind
 /// it, the stock pallet in the back-left corner where the helper works, one display unit along
 /// the back wall, and two more to buy: an island in the middle and one along the right wall
-/// (its back half when that wall has a second door).
+/// (its back half when that wall has a second door). Shops with goods get shelves on the units
+/// and a restock spot by the stock.
 /// </summary>
 public static class SmallShopLayout
 {
@@ -43,12 +44,15 @@ public static class SmallShopLayout
         var backUnit = Kit.Group(layout, "shelf_1", new Vector3(0.9f, 0f, hd - WallUnitDepth * 0.5f - 0.05f));
         style.Unit(k, backUnit, 3.2f, false);
 
-        k.Purchasable("shelf_2", new Vector3(0.6f, 0f, 0f), 0f, o => style.Unit(k, o, 2.4f, true), new Vector3(0.6f, 0f, -1.5f), style.UnitSpot);
+        var island = k.Purchasable("shelf_2", new Vector3(0.6f, 0f, 0f), 0f, o => style.Unit(k, o, 2.4f, true), new Vector3(0.6f, 0f, -1.5f), style.UnitSpot);
 
         var sideZ = k.Frame.SideDoor ? hd - 1.45f : 0.2f;
         var sideLength = k.Frame.SideDoor ? 2.2f : 3.0f;
-        k.Purchasable("shelf_3", new Vector3(hw - WallUnitDepth * 0.5f - 0.05f, 0f, sideZ), 90f, o => style.Unit(k, o, sideLength, false),
+        var side = k.Purchasable("shelf_3", new Vector3(hw - WallUnitDepth * 0.5f - 0.05f, 0f, sideZ), 90f, o => style.Unit(k, o, sideLength, false),
             new Vector3(hw - 1.68f, 0f, sideZ), style.UnitSpot);
+        ShopShelves.Fit(k, style.Type,
+            [(backUnit, 3.2f, WallUnitDepth, false), (island.SceneObject, 2.4f, IslandDepth, true), (side.SceneObject, sideLength, WallUnitDepth, false)],
+            new Vector3(-hw + 0.75f, 0f, hd - 2.0f));
 
         Furniture.Plant(k, layout, new Vector3(-1.95f, 0f, -hd + 0.45f), 0.9f);
         style.Corner(k, new Vector3(hw - 1.35f, 0f, -hd + 1.35f), 2.3f);

@@ -15,6 +15,9 @@ public sealed class MallHudContext : MonoInstaller
 
     public CashCounter cashCounter = null!;
 
+    /// <summary>The experience display; it listens to the player level from its start.</summary>
+    public LevelBarStackingBehaviour levelBar = null!;
+
     /// <summary>The template of the bars that hang over world objects.</summary>
     public Prefab transformAttachedProgressBar = null!;
 
@@ -28,5 +31,6 @@ public sealed class MallHudContext : MonoInstaller
             .WithArguments(transformAttachedProgressBar, worldSpaceContainer);
         Container.Bind<HudToggler>().FromMethod(_ => new HudToggler(SceneObject)).AsSingle();
         Container.Bind<CashCounter>().FromInstance(cashCounter);
+        Container.Bind<LevelBarStackingBehaviour>().FromInstance(levelBar);
     }
 }

@@ -8,4 +8,7 @@ public sealed record RoomData
     public string KeyName { get; init; } = string.Empty;
 
     public RoomContentType State { get; init; }
+
+    /// <summary>When set, every shelf of the content starts with this many charges (none to show them empty).</summary>
+    public int? ShelfCharges { get; init; }
 }

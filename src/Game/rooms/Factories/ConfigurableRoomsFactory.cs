@@ -1,5 +1,6 @@
 using Mall.Engine.Injection;
 using Mall.Game.Configuration;
+using Mall.Game.InteractableEnvironment;
 using Mall.Game.Rooms;
 using Microsoft.Extensions.Logging;
 
@@ -33,7 +34,9 @@ public sealed class ConfigurableRoomsFactory : IRoomsFactory, IInitializable
             var data = entries.FirstOrDefault(d => d?.KeyName == room.Name);
             if (data == null || data.State == RoomContentType.None) continue;
             var replaced = RoomChildren.Replaceable(room);
-            if (Build(room, data.State)) RoomChildren.Destroy(replaced);
+            if (!Build(room, data.State)) continue;
+            RoomChildren.Destroy(replaced);
+            if (data.ShelfCharges is { } charges) SetShelves(room, charges);
         }
 
         foreach (var entry in entries)
@@ -44,6 +47,12 @@ public sealed class ConfigurableRoomsFactory : IRoomsFactory, IInitializable
     public void Construct(Room room, RoomContentType state)
     {
         if (state != RoomContentType.None) Build(room, state);
+    }
+
+    // Only the shelves out already: one still to buy starts full when it appears.
+    private static void SetShelves(Room room, int charges)
+    {
+        foreach (var shelf in room.CurrentContentObject!.SceneObject.GetComponentsInChildren<Shelf>()) shelf.Charges = charges;
     }
 
     private bool Build(Room room, RoomContentType state)

@@ -3,6 +3,7 @@ using Mall.Engine.Scenes;
 using Mall.Game.Characters;
 using Mall.Game.Estates;
 using Mall.Game.GameInfrastructure;
+using Mall.Game.InteractableEnvironment;
 using Mall.Game.Items;
 using Mall.Game.PlayerProgress;
 
@@ -26,14 +27,28 @@ public sealed class InteractorCatalogue(
     private readonly IGameCompositor<MallSceneStates> sceneCompositor = sceneCompositor;
     private readonly PlayerLevel playerLevel = playerLevel;
 
-    // Building and buying wait for the owner to stand still, so they need an owner steered by the
-    // player: nobody else gets them.
+    // Goods move between zones and hands, so those rows need an owner with hands.
     private static readonly Row[] Rows =
     [
+        new(TagsAndLayers.PickupTag, static (c, zone, owner) =>
+            zone.GetComponent<ItemsPickup>() is { } pickup && HandsOf(owner) is { } hands
+                ? new ItemsPickupInteractor(new PickupInteractor(pickup), pickup, hands)
+                : null),
         new(TagsAndLayers.PileTag, static (c, zone, owner) =>
             zone.GetComponent<ItemsPile>() is { } pile
                 ? new PileInteractor(pile, c.wallet, owner.Transform, c.itemsTransitor)
                 : null),
+        new(TagsAndLayers.ItemsReceiverTag, static (c, zone, owner) =>
+            zone.GetComponent<IItemsReceiver>() is { } receiver && HandsOf(owner) is { } hands
+                ? new ItemsReceiverInteractor(receiver, hands, c.itemsTransitor)
+                : null),
+        new(TagsAndLayers.PickupTag, static (c, zone, owner) =>
+            zone.GetComponent<RechargesItemsForShelfPickup>() is { } pickup && HandsOf(owner) is { } hands
+                ? new RechargesItemsForShelfInteractor(new PickupInteractor(pickup), pickup, hands)
+                : null),
+
+        // Building and buying wait for the owner to stand still, so they need an owner steered by
+        // the player: nobody else gets them.
         new(TagsAndLayers.BuyRectTag, static (c, zone, owner) =>
             zone.GetComponent<RoomBuildArea>() is { } area && owner.GetComponent<ControllingByPlayer>() is { } steering
                 ? new RoomBuildAreaInteractor(area, steering, c.sceneCompositor)
@@ -64,6 +79,9 @@ public sealed class InteractorCatalogue(
 
         return null;
     }
+
+    /// <summary>What the owner carries goods in: its hands, somewhere under it; none for who carries nothing.</summary>
+    private static HandsPile? HandsOf(Component owner) => owner.GetComponentInChildren<HandsPile>();
 
     /// <summary>A zone's tag, and the builder of its interactor: null when the zone or the owner lacks what the row needs.</summary>
     private sealed record Row(string Tag, Func<InteractorCatalogue, Collider, Component, IInteractor?> Build);
