@@ -61,6 +61,7 @@ public static class MallRooms
         var main = spot.Doors[0];
         var queue = b.Group(QueueName, obj);
         queue.Transform.SetPositionAndRotation(spot.DoorPoint(main) + main.Outward * QueueDistance, Rotations.LookRotation(-main.Outward));
+        if (spot.Name != MallLayout.StockRoomName) MallQueues.Build(b, queue, room, spot);
 
         RoomPlaceholders.Build(b, obj, spot);
     }
