@@ -9,6 +9,7 @@ public sealed class Linger : Node
     private FlowOutput done = null!;
     private ValueInput<float> seconds = null!;
     private Routine? waiting;
+    private WaitSeconds? wait;
 
     protected override void DeclarePorts()
     {
@@ -17,13 +18,15 @@ public sealed class Linger : Node
         AddFlowInput("In", () =>
         {
             waiting?.Stop();
-            waiting = StartRoutine(Wait(seconds.Value));
+            var duration = seconds.Value;
+            if (wait?.Seconds != duration) wait = new WaitSeconds(duration);
+            waiting = StartRoutine(Wait(wait));
         });
     }
 
-    private IEnumerator<object?> Wait(float duration)
+    private IEnumerator<object?> Wait(WaitSeconds duration)
     {
-        yield return Mall.Engine.Routines.Wait.Seconds(duration);
+        yield return duration;
         done.Call();
     }
 }

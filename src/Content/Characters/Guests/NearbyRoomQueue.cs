@@ -3,6 +3,7 @@ using Mall.Engine.Injection;
 using Mall.Game.AI;
 using Mall.Game.Characters;
 using Mall.Game.Factories;
+using Mall.Game.Rooms;
 
 namespace Mall.Content.Characters.Guests;
 
@@ -20,6 +21,7 @@ public sealed class NearbyRoomQueue : Node
     private FlowOutput found = null!;
     private FlowOutput none = null!;
     private GuestsQueue? queue;
+    private Room[] roomList = [];
 
     [Inject]
     public void Construct(Guest guest, IRoomsFactory rooms)
@@ -41,7 +43,9 @@ public sealed class NearbyRoomQueue : Node
         var position = guest.Transform.Position;
         var best = Reach;
         queue = null;
-        foreach (var room in rooms.Rooms)
+        // The factory's rooms are fixed once built; copied so that looking allocates nothing.
+        if (roomList.Length != rooms.Rooms.Count) roomList = [.. rooms.Rooms];
+        foreach (var room in roomList)
         {
             var line = room.GuestsQueue;
             if (!room.IsAvailableForVisitors || line == null || line.Max == 0 || line.IsFull) continue;

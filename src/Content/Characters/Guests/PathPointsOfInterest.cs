@@ -9,10 +9,20 @@ namespace Mall.Content.Characters.Guests;
 public sealed class PathPointsOfInterest : Node
 {
     private Guest guest = null!;
+    private Mall.Game.AI.PathMetadata? path;
+    private PointOfInterest[] points = [];
 
     [Inject]
     public void Construct(Guest guest) => this.guest = guest;
 
-    protected override void DeclarePorts() =>
-        AddValueOutput("POIs", () => guest.Path == null ? [] : guest.Path.SceneObject.GetComponentsInChildren<PointOfInterest>().ToArray());
+    protected override void DeclarePorts() => AddValueOutput("POIs", Points);
+
+    /// <summary>Gathered once per path: a guest keeps its path for its whole visit.</summary>
+    private PointOfInterest[] Points()
+    {
+        if (guest.Path == path) return points;
+        path = guest.Path;
+        points = path == null ? [] : [.. path.SceneObject.GetComponentsInChildren<PointOfInterest>()];
+        return points;
+    }
 }
