@@ -20,9 +20,9 @@ public sealed class QueueAdoptionTests : IDisposable
     [Fact]
     public void A_built_room_without_a_queue_adopts_the_one_named_after_it_and_a_room_with_one_keeps_it()
     {
-        var own = Queue("B");
-        var adopted = Queue("A");
         Queue("B");
+        var own = Queue("B's own line");
+        var adopted = Queue("A");
         var a = fixture.Add(new Room(), "A");
         var b = fixture.Add(new Room { GuestsQueue = own }, "B");
         var c = fixture.Add(new Room(), "C");
