@@ -34,7 +34,7 @@ public static class MallGuests
             [new(0f, 0f, -20f), new(-1.6f, 0f, -9f), new(-1.5f, 0f, -4f), new(-8.5f, 0f, -2.8f), new(-1.8f, 0f, -6f)],
             [(new(1.6f, 0f, -12.5f), new(3.25f, 0f, -14f)), (new(-5.5f, 0f, -1.2f), Atrium), (new(-9f, 0f, -0.6f), new(-10.2f, 0f, 2.3f)), (new(-2.2f, 0f, -3.6f), Atrium)]),
         ("BackLoop", [2, 3, 4, 5, 6, 7, 8],
-            [new(0f, 0f, -20f), new(1.6f, 0f, -8f), new(4.2f, 0f, 0f), new(1.6f, 0f, 8f), new(-1.6f, 0f, 19f), new(0f, 0f, 21.5f), new(1.6f, 0f, 12f), new(-4.2f, 0f, 0f)],
+            [new(0f, 0f, -20f), new(1.6f, 0f, -8f), new(4.2f, 0f, 0f), new(1.6f, 0f, 8f), new(-2f, 0f, 19f), new(-2f, 0f, 21.2f), new(2f, 0f, 21.2f), new(1.6f, 0f, 12f), new(-4.2f, 0f, 0f)],
             [(new(-1.6f, 0f, 12.5f), new(-3.25f, 0f, 14f)), (new(1.6f, 0f, 15.5f), new(3.25f, 0f, 14f)), (new(0f, 0f, 4.4f), Atrium), (new(-6.6f, 0f, -0.4f), new(-6.6f, 0f, 2.3f))]),
         ("Stroll", [1, 3, 5, 7, 8],
             [new(0f, 0f, -20f), new(-1.4f, 0f, -16f), new(1.4f, 0f, -12f), new(0f, 0f, -5.2f)],

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mall.Engine.Navigation;
 using Mall.Engine.Scenes;
 using Mall.Engine.Splines;
 using Mall.Game.AI;
@@ -10,7 +11,8 @@ namespace Mall.Content.Scenes;
 /// The guest queue in front of each room: a line beside the doorway with its head just outside
 /// the door. Walled rooms line up along their corridor wall, away from the planters at the
 /// rooms' corners, so the corridor stays free; the large room and the stalls line up straight out
-/// from the door. The queue's object is named after its room, under the room's kept "Queue".
+/// from the door, so the large room's line keeps passers off its back half while it is short.
+/// The queue's object is named after its room, under the room's kept "Queue".
 /// </summary>
 public static class MallQueues
 {
@@ -43,6 +45,21 @@ public static class MallQueues
         var spline = obj.AddComponent(new SplineComponent { Spline = new Spline([back, head], SplineType.Linear) });
         var queue = obj.AddComponent(new GuestsQueue { spline = spline });
         room.GuestsQueue = queue;
+        if (door.InWallAlongX && !spot.IsStall) GuardBack(b, obj, queue, head, back);
         return queue;
+    }
+
+    /// <summary>
+    /// Blocks the back half of a line that stands out in the corridor while fewer than two guests
+    /// queue, so that those walking by keep to the sides; from two guests on it opens for them.
+    /// </summary>
+    private static void GuardBack(ShellBuilder b, SceneObject queueObject, GuestsQueue queue, Vector3 head, Vector3 back)
+    {
+        var guard = b.Group("Guard", queueObject);
+        guard.Transform.Position = Vector3.Lerp(head, back, 0.75f);
+        var along = Vector3.Normalize(back - head);
+        var size = new Vector3(MathF.Abs(along.X) * Length * 0.5f, 1f, MathF.Abs(along.Z) * Length * 0.5f) + new Vector3(0.6f, 0f, 0.6f) * new Vector3(1f - MathF.Abs(along.X), 0f, 1f - MathF.Abs(along.Z));
+        var obstacle = guard.AddComponent(new NavMeshObstacle { Center = new Vector3(0f, 0.5f, 0f), Size = size });
+        guard.AddComponent(new ObstacleControlledByQueue { guestsQueue = queue, obstacle = obstacle, countToLock = 2 });
     }
 }

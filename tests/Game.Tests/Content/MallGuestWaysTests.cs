@@ -6,7 +6,7 @@ using Mall.Game.Factories;
 
 namespace Mall.Game.Tests.Content;
 
-/// <summary>Every place a guest is sent in the mall can be reached on the guests' areas from where guests appear.</summary>
+/// <summary>Every place a guest is sent in the mall can be reached on the guests' areas from where guests appear, once the lines' guards have opened.</summary>
 public sealed class MallGuestWaysTests : IDisposable
 {
     private const int GuestAreas = 5;
@@ -29,6 +29,16 @@ public sealed class MallGuestWaysTests : IDisposable
         {
             for (var i = 0; i < meta.spline.ControlPointCount; i++) targets.Add(($"{meta.Name} waypoint {i}", meta.spline.ControlPoint(i)));
             foreach (var poi in meta.SceneObject.GetComponentsInChildren<PointOfInterest>()) targets.Add(($"{meta.Name} point of interest", poi.Position));
+        }
+
+        // The large room's line guards its back half while it is short: those places lie under the guard.
+        var largeLine = run.Resolve<IRoomsFactory>().Rooms.Single(r => r.Name == "L1").GuestsQueue!;
+        Assert.True(mesh.CalculatePath(from, largeLine.GetPosition(largeLine.Max - 1), GuestAreas, path) != NavPathStatus.Complete
+            || Vector3.Distance(path[path.CornerCount - 1], largeLine.GetPosition(largeLine.Max - 1)) > 0.2f);
+        foreach (var guard in run.Host.World.Scenes.FindAll<ObstacleControlledByQueue>())
+        {
+            guard.Enabled = false;
+            guard.obstacle.Enabled = false;
         }
 
         var rooms = run.Resolve<IRoomsFactory>().Rooms;

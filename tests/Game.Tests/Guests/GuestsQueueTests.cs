@@ -115,4 +115,29 @@ public sealed class GuestsQueueTests : IDisposable
         Assert.Same(front, peeked);
         Assert.Equal(2, queue.Count);
     }
+
+    [Fact]
+    public void A_queue_controlled_obstacle_blocks_while_the_line_is_short_and_opens_within_a_second_once_it_is_long()
+    {
+        var queue = Line();
+        var obstacle = fixture.Add(new Engine.Navigation.NavMeshObstacle(), "Guard");
+        fixture.Add(new ObstacleControlledByQueue { guestsQueue = queue, obstacle = obstacle, countToLock = 3 });
+        var seen = new List<bool>();
+        void Check()
+        {
+            fixture.Host.RunSeconds(1f);
+            seen.Add(obstacle.Enabled);
+        }
+
+        Check();
+        var a = Push(queue, "a");
+        Push(queue, "b");
+        Check();
+        Push(queue, "c");
+        Check();
+        queue.Remove(a);
+        Check();
+
+        Assert.Equal([true, true, false, true], seen);
+    }
 }

@@ -9,8 +9,9 @@ namespace Mall.Content.Characters.Guests;
 
 /// <summary>
 /// Until guests choose rooms, the one stand-in choice: the queue of the nearest room open to
-/// visitors within <see cref="Reach"/> whose line has a free place ("Found", with "Queue"), else "None".
-/// The chosen room becomes the guest's target.
+/// visitors within <see cref="Reach"/> whose line has a place for one more, counting the guests
+/// already on their way to it ("Found", with "Queue"), else "None". The chosen room becomes the
+/// guest's target.
 /// </summary>
 public sealed class NearbyRoomQueue : Node
 {
@@ -18,16 +19,18 @@ public sealed class NearbyRoomQueue : Node
 
     private Guest guest = null!;
     private IRoomsFactory rooms = null!;
+    private IGuestFactory guests = null!;
     private FlowOutput found = null!;
     private FlowOutput none = null!;
     private GuestsQueue? queue;
     private Room[] roomList = [];
 
     [Inject]
-    public void Construct(Guest guest, IRoomsFactory rooms)
+    public void Construct(Guest guest, IRoomsFactory rooms, IGuestFactory guests)
     {
         this.guest = guest;
         this.rooms = rooms;
+        this.guests = guests;
     }
 
     protected override void DeclarePorts()
@@ -50,7 +53,7 @@ public sealed class NearbyRoomQueue : Node
             var line = room.GuestsQueue;
             if (!room.IsAvailableForVisitors || line == null || line.Max == 0 || line.IsFull) continue;
             var distance = System.Numerics.Vector3.Distance(position, line.GetPosition(0));
-            if (distance >= best) continue;
+            if (distance >= best || Heading(room) >= line.Max) continue;
             best = distance;
             queue = line;
             guest.TargetRoom = room;
@@ -58,5 +61,14 @@ public sealed class NearbyRoomQueue : Node
 
         if (queue == null) none.Call();
         else found.Call();
+    }
+
+    /// <summary>Guests queued at the room or on their way there.</summary>
+    private int Heading(Room room)
+    {
+        var count = 0;
+        foreach (var other in guests.Guests)
+            if (other.TargetRoom == room && other != guest) count++;
+        return count;
     }
 }
