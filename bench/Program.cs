@@ -1,4 +1,5 @@
 using Mall.Bench;
+using Mall.Bench.Guests;
 using Mall.Bench.Storage;
 
 // Whole-frame figures of the headless world. Run with: dotnet run -c Release --project bench
@@ -16,6 +17,7 @@ foreach (var count in new[] { 100, 1000, 3000 })
 
 TriggerBench.Run(output);
 MallBench.Run(output);
+GuestBench.Run(output);
 SaveWriteBench.Run(output);
 PaintBench.Run(output);
 PathBench.Run(output);

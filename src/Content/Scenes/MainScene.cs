@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mall.Content.Characters;
+using Mall.Content.Characters.Guests;
 using Mall.Content.Interface;
 using Mall.Content.Items;
 using Mall.Engine.Injection;
@@ -26,6 +27,8 @@ public static class MainScene
     public static void Build(Scene scene)
     {
         MallShellScene.Build(scene);
+        MallGuests.Build(scene);
+        MallNavigation.Build(scene, scene.Find("Shell")!);
         var hero = scene.World.Instantiate(HeroTemplate.Prefab, MallLayout.HeroStart, Quaternion.Identity);
         MallCameras.Build(scene, hero.Transform);
         scene.World.Instantiate(CashPile.Prefab, CashPile.StarterPosition, Quaternion.Identity);
@@ -34,7 +37,7 @@ public static class MainScene
 
         var contextObject = scene.Create("SceneContext");
         contextObject.AddComponent(new ItemsPool { stampels = ItemCatalogue.CreateStampels() });
-        var installer = contextObject.AddComponent(new MallSceneContext());
+        var installer = contextObject.AddComponent(new MallSceneContext { guestsSettings = GuestTemplate.CreateSettings() });
         var context = contextObject.AddComponent(new SceneContext { AutoRun = false });
         context.Installers.Add(installer);
 

@@ -15,6 +15,9 @@ namespace Mall.Content.Scenes;
 public static class MallLayout
 {
     public const float HalfWidth = 13f;
+
+    /// <summary>The stock room, which is never built and takes no guests.</summary>
+    public const string StockRoomName = "Stuff";
     public const float MinZ = -24f;
     public const float MaxZ = 36f;
     public const float CorridorHalfWidth = 3.8f;

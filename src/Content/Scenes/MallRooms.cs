@@ -71,6 +71,7 @@ public static class MallRooms
         // A queue straight out of a side door would cross the corridor into the room opposite, so it runs along the wall towards the entrance.
         var back = head + (main.InWallAlongX ? main.Outward : -Vector3.UnitZ) * QueueLength;
         queue.AddComponent(new QueuePath { Points = [queue.Transform.InverseTransformPoint(back), Vector3.Zero] });
+        if (spot.Name != MallLayout.StockRoomName) MallQueues.Build(queue, room, spot);
 
         RoomPlaceholders.Build(obj, spot);
     }

@@ -20,6 +20,7 @@ internal sealed class FrameSchedule(ImmutableArray<FrameStage> stages)
             Slot("fixed-step waits", static w => w.Scheduler.RunFixedStep()),
             Slot("physics", static w => w.Physics.Step(w.Time.FixedDeltaTime))),
         Stage(FramePhase.Update,
+            Slot("navigation", static w => w.Navigation.Refresh()),
             Slot("update", static w => w.Components.RunUpdate())),
         Stage(FramePhase.Tick,
             Slot("tickables", static w => w.ContextTicker.Tick())),

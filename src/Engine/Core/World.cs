@@ -3,6 +3,7 @@ using Mall.Engine.Cameras;
 using Mall.Engine.Effects;
 using Mall.Engine.Injection;
 using Mall.Engine.Input;
+using Mall.Engine.Navigation;
 using Mall.Engine.Painting;
 using Mall.Engine.Physics;
 using Mall.Engine.Rendering;
@@ -80,6 +81,8 @@ public sealed partial class World : IDisposable
 
     /// <summary>The live paint masks, where brushes paint.</summary>
     public PaintMaskRegistry PaintMasks { get; } = new();
+    /// <summary>The navigation mesh of the loaded scenes: their walkable floor and every obstacle that has woken.</summary>
+    public NavMesh Navigation { get; } = new();
 
     /// <summary>What the host draws with in the render phase; headless hosts leave it empty.</summary>
     public IFrameRenderer? Renderer { get; set; }

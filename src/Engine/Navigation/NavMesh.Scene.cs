@@ -25,8 +25,23 @@ public sealed partial class NavMesh
         obstacleScratch.Clear();
         scene.FindAll(obstacleScratch, includeInactive: true);
         for (var i = 0; i < obstacleScratch.Count; i++)
-            if (!Follows(obstacleScratch[i])) links.Add(new ObstacleLink(obstacleScratch[i], AddObstacle(default, default)));
+            Follow(obstacleScratch[i]);
         obstacleScratch.Clear();
+    }
+
+    /// <summary>Follows one obstacle component from now on; one already followed is left as it is.</summary>
+    public void Follow(NavMeshObstacle component)
+    {
+        if (!Follows(component)) links.Add(new ObstacleLink(component, AddObstacle(default, default)));
+    }
+
+    /// <summary>Forgets every floor and obstacle, as when the scenes they came from are gone.</summary>
+    public void Clear()
+    {
+        for (var i = obstacles.Count - 1; i >= 0; i--) RemoveObstacle(obstacles[i]);
+        links.Clear();
+        floors.Clear();
+        floorsChanged = true;
     }
 
     private bool Follows(NavMeshObstacle component)

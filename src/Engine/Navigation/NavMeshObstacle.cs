@@ -7,7 +7,8 @@ namespace Mall.Engine.Navigation;
 /// A scene object's obstacle on the navigation mesh: a box of <see cref="Size"/> around
 /// <see cref="Center"/> in the object's space, turned with the object about Y. It blocks while
 /// it is enabled on an active object; a mesh that gathered it (<see cref="NavMesh.AddSceneSources"/>)
-/// sees it switched, moved or destroyed at its next query.
+/// sees it switched, moved or destroyed at its next query. The world's own mesh follows every
+/// obstacle from the moment it wakes, so obstacles built during play block too.
 /// </summary>
 public sealed class NavMeshObstacle : Component
 {
@@ -36,6 +37,8 @@ public sealed class NavMeshObstacle : Component
     }
 
     internal int ShapeVersion { get; private set; }
+
+    protected override void Awake() => World.Navigation.Follow(this);
 
     /// <summary>Writes the box's world centre, size and yaw into <paramref name="obstacle"/>.</summary>
     internal void CopyPose(NavObstacle obstacle)

@@ -73,6 +73,8 @@ internal sealed partial class RegionMap
     /// <summary>Marks for re-bake every tile whose cells a walker's radius around the footprint could reach.</summary>
     public void MarkDirty(in ObstacleFootprint footprint)
     {
+        // A mesh without floor has no tiles for an obstacle to spoil.
+        if (TilesX == 0 || TilesZ == 0) return;
         var reach = footprint.Extents + new Vector2(settings.AgentRadius + grid.CellSize);
         var (x0, z0, x1, z1) = TilesTouching(footprint.Center - reach, footprint.Center + reach);
         for (var z = z0; z <= z1; z++)

@@ -16,7 +16,7 @@ public sealed class FrameOrderTests
             [
                 "Input: input, joining components",
                 "FixedStep: fixed update, fixed-step routines, fixed-step waits, physics",
-                "Update: update",
+                "Update: navigation, update",
                 "Tick: tickables",
                 "ScheduledWork: routines, waits and timers, tweens",
                 "Animation: animators",
@@ -56,7 +56,7 @@ public sealed class FrameOrderTests
             [
                 "input", "joining components",
                 "fixed update", "doomed.FixedUpdate", "a.FixedUpdate", "fixed-step routines", "routine.fixed", "fixed-step waits", "task.fixed", "physics",
-                "update", "doomed.Update", "a.Update",
+                "navigation", "update", "doomed.Update", "a.Update",
                 "tickables",
                 "routines", "routine", "waits and timers", "task", "tweens",
                 "animators",

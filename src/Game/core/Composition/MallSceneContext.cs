@@ -28,6 +28,9 @@ public sealed class MallSceneContext : MonoInstaller
     /// <summary>The scene's estate keys; the shipped asset when the scene sets none.</summary>
     public SceneEstates? SceneEstates;
 
+    /// <summary>The guest template and skins; the scene must set them.</summary>
+    public GuestsSettings? guestsSettings;
+
     public override void InstallBindings()
     {
         new PlayerProgressInstaller().Install(Container);
@@ -53,6 +56,10 @@ public sealed class MallSceneContext : MonoInstaller
         var estates = SceneEstates ?? Container.Resolve<AssetStore>().LoadSettings<SceneEstates>();
         Container.BindInterfacesTo<EstatesFactory>().AsSingle().WithArguments(estates);
         Container.BindInterfacesTo<EstateOrder>().AsSingle();
+
+        Container.Bind<GuestsSettings>().FromInstance(guestsSettings ?? throw new InvalidOperationException($"The mall scene installer on {Name} has no guest settings."));
+        Container.Bind<IGuestFactory>().To<GuestFactory>().AsSingle();
+        Container.Bind<TempAISpawner>().FromComponentInHierarchy().AsSingle();
 
         Container.Bind<IItemsFactory>().FromComponentOn(SceneObject).AsSingle();
         var cameraRotatorSettings = areaCameraRotatorSettings ?? Container.Resolve<AssetStore>().LoadSettings<AreaCameraRotatorSettings>();

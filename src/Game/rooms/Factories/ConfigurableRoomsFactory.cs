@@ -1,4 +1,5 @@
 using Mall.Engine.Injection;
+using Mall.Game.AI;
 using Mall.Game.Configuration;
 using Mall.Game.InteractableEnvironment;
 using Mall.Game.Rooms;
@@ -10,12 +11,14 @@ namespace Mall.Game.Factories;
 /// The room factory of a start configuration: it builds the rooms the configuration lists with
 /// the content it names and leaves every other room as the scene has it. No estate, balance row,
 /// gate or build area is touched, and nothing is saved, so a test run leaves the saved game alone.
+/// A room it builds without a queue adopts the scene's queue named after the room.
 /// </summary>
 public sealed class ConfigurableRoomsFactory : IRoomsFactory, IInitializable
 {
     private readonly IRoomContentFactory contentFactory;
     private readonly DiContainer container;
     private List<Room> rooms = [];
+    private List<GuestsQueue> tempGuestsQueues = [];
 
     public ConfigurableRoomsFactory(IRoomContentFactory contentFactory, DiContainer container)
     {
@@ -29,6 +32,7 @@ public sealed class ConfigurableRoomsFactory : IRoomsFactory, IInitializable
     {
         var entries = ConfigurableStart.Instance?.GetConfig()?.roomsInitData ?? [];
         rooms = container.World.Scenes.FindAll<Room>();
+        tempGuestsQueues = container.World.Scenes.FindAll<GuestsQueue>();
         foreach (var room in rooms)
         {
             var data = entries.FirstOrDefault(d => d?.KeyName == room.Name);
@@ -61,6 +65,7 @@ public sealed class ConfigurableRoomsFactory : IRoomsFactory, IInitializable
         var content = contentFactory.CreateContent(room, room.formFactor, state);
         if (content == null) return false;
         room.Init(content);
+        if (room.GuestsQueue == null) room.GuestsQueue = tempGuestsQueues.FirstOrDefault(q => q.Name == room.Name);
         return true;
     }
 }

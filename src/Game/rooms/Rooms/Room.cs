@@ -1,6 +1,7 @@
 using System.Numerics;
 using Mall.Engine.Injection;
 using Mall.Engine.Scenes;
+using Mall.Game.AI;
 using Mall.Game.Estates;
 
 namespace Mall.Game.Rooms;
@@ -21,6 +22,9 @@ public sealed class Room : Component
 
     /// <summary>Purchase price per business kind, written from the room's balance row.</summary>
     public List<RoomPrice> RoomPrices = [];
+
+    /// <summary>The line of guests in front of the room; set in the scene, or adopted by the configurable room factory.</summary>
+    public GuestsQueue? GuestsQueue;
 
     private IEstatesFactory? estatesFactory;
 
