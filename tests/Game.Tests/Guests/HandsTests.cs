@@ -77,4 +77,29 @@ public sealed class HandsTests : IDisposable
         Assert.False(guest.IsServiceBarAttached);
         Assert.Null(guest.RemoveServiceBar());
     }
+
+    [Fact]
+    public void A_cart_becomes_the_middle_hand_and_scatters_its_goods_over_the_basket()
+    {
+        var cartObject = scene.Scene.Create("Cart");
+        cartObject.Transform.LocalPosition = new Vector3(0f, 0f, 0.8f);
+        var basket = scene.Scene.Create("Basket", cartObject);
+        var cart = cartObject.AddComponent(new Mall.Game.Misc.Cart { itemsContainer = basket.Transform });
+        cart.AttachToHands(hands, guest.Transform);
+
+        Assert.Same(guest.Transform, cartObject.Transform.Parent);
+        Assert.Equal(new Vector3(0f, 0f, 0.8f), cartObject.Transform.LocalPosition);
+        Assert.Equal(basket.Transform.Position, hands.GetPosition(HandType.MiddlePosition));
+        for (var i = 0; i < 50; i++)
+        {
+            var item = Item(HandType.MiddlePosition);
+            hands.PutItem(item);
+            var at = item.Transform.LocalPosition - item.pivotOffsetForGuests;
+            Assert.InRange(at.X, -0.3f, 0.1f);
+            Assert.InRange(at.Z, -0.3f, 0.1f);
+            Assert.Equal(0f, at.Y);
+        }
+
+        Assert.Equal(50, hands.CountItems(HandType.MiddlePosition));
+    }
 }
