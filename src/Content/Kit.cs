@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mall.Engine.Navigation;
 using Mall.Engine.Physics;
 using Mall.Engine.Rendering;
 using Mall.Engine.Scenes;
@@ -59,7 +60,7 @@ public static partial class Kit
     public static SceneObject Solid(SceneObject piece)
     {
         piece.AddComponent(new BoxCollider());
-        piece.AddComponent(new NavObstacle());
+        piece.AddComponent(new NavMeshObstacle());
         return piece;
     }
 

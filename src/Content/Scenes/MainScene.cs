@@ -28,7 +28,7 @@ public static class MainScene
     {
         MallShellScene.Build(scene);
         MallGuests.Build(scene);
-        MallNavigation.Build(scene, scene.Find("Shell")!);
+        MallNavigation.Build(scene);
         var hero = scene.World.Instantiate(HeroTemplate.Prefab, MallLayout.HeroStart, Quaternion.Identity);
         MallCameras.Build(scene, hero.Transform);
         scene.World.Instantiate(CashPile.Prefab, CashPile.StarterPosition, Quaternion.Identity);

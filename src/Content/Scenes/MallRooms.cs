@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mall.Engine;
+using Mall.Engine.Navigation;
 using Mall.Engine.Physics;
 using Mall.Engine.Scenes;
 using Mall.Game.Characters;
@@ -54,7 +55,7 @@ public static class MallRooms
         });
         var room = obj.AddComponent(new Room { formFactor = spot.FormFactor });
         // The floor reaches the walls' centre lines, so that it meets the corridors' in the doorways; the walls are obstacles.
-        obj.AddComponent(new WalkableFloor { Size = new Vector2(spot.Width, spot.Depth) });
+        obj.AddComponent(new WalkableSurface { Size = new Vector2(spot.Width, spot.Depth), Area = spot.Name == MallLayout.StockRoomName ? MallNavigation.StaffArea : MallNavigation.RoomArea });
 
         for (var i = 0; i < spot.Doors.Count; i++)
         {

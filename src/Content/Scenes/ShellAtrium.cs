@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mall.Engine.Navigation;
 using Mall.Engine.Physics;
 using Mall.Engine.Rendering;
 using Mall.Engine.Scenes;
@@ -31,7 +32,7 @@ public static class ShellAtrium
         var basin = Kit.Shape(fountain, "Basin", PrimitiveShape.Cylinder, new Vector3(0f, 0.28f, 0f), new Vector3(2.8f, 0.56f, 2.8f), Palette.Stone);
         // An upright capsule as wide as the basin: round to walk around, taller than anyone.
         basin.AddComponent(new CapsuleCollider { Radius = 0.5f, Height = 10f });
-        basin.AddComponent(new NavObstacle());
+        basin.AddComponent(new NavMeshObstacle());
         Kit.Shape(fountain, "BasinLip", PrimitiveShape.Cylinder, new Vector3(0f, 0.6f, 0f), new Vector3(3.0f, 0.08f, 3.0f), Palette.Wall);
         Kit.Shape(fountain, "Water", PrimitiveShape.Cylinder, new Vector3(0f, 0.63f, 0f), new Vector3(2.5f, 0.08f, 2.5f), Palette.Water);
         Kit.Shape(fountain, "Column", PrimitiveShape.Cylinder, new Vector3(0f, 1.05f, 0f), new Vector3(0.45f, 1.0f, 0.45f), Palette.Stone);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mall.Engine.Navigation;
 using Mall.Engine.Physics;
 using Mall.Engine.Rendering;
 using Mall.Engine.Scenes;
@@ -23,7 +24,7 @@ public static class ShellEntrance
             var x = side * (EntranceHalfWidth + 0.1f);
             var pillar = Kit.Shape(entrance, "Pillar", PrimitiveShape.Cylinder, new Vector3(x, PillarHeight * 0.5f, wallZ), new Vector3(0.7f, PillarHeight, 0.7f), Palette.Wall);
             pillar.AddComponent(new CapsuleCollider { Radius = 0.5f, Height = 2f });
-            pillar.AddComponent(new NavObstacle());
+            pillar.AddComponent(new NavMeshObstacle());
             Kit.Shape(entrance, "PillarCap", PrimitiveShape.Sphere, new Vector3(x, PillarHeight + BoardHeight + 0.25f, wallZ), new Vector3(0.55f, 0.55f, 0.55f), Palette.OuterTrim);
         }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mall.Engine.Navigation;
 using Mall.Engine.Scenes;
 using Mall.Game.Markers;
 using static Mall.Content.Scenes.MallLayout;
@@ -65,7 +66,7 @@ public static class ShellFloor
     private static void Corridor(SceneObject floor, string name, Vector2 min, Vector2 max)
     {
         var center = (min + max) * 0.5f;
-        Kit.Mark(floor, name, new Vector3(center.X, 0f, center.Y), new WalkableFloor { Size = max - min });
+        Kit.Mark(floor, name, new Vector3(center.X, 0f, center.Y), new WalkableSurface { Size = max - min, Area = MallNavigation.CorridorArea });
     }
 
     private static bool InsideRoom(Vector2 point) => MallLayout.Rooms.Any(room => room.Contains(point));

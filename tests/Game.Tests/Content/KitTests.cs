@@ -1,6 +1,7 @@
 using System.Numerics;
 using Mall.Content;
 using Mall.Engine;
+using Mall.Engine.Navigation;
 using Mall.Engine.Physics;
 using Mall.Engine.Rendering;
 using Mall.Engine.Scenes;
@@ -61,7 +62,7 @@ public sealed class KitTests : IDisposable
         Assert.True(Rotations.Angle(Rotations.Yaw(90f), box.Transform.LocalRotation) < 0.01f);
         var bounds = box.GetComponent<BoxCollider>()!.Bounds;
         Assert.True(Vector3.Distance(new Vector3(4f, 1f, 2f), bounds.Max - bounds.Min) < 1e-4f, $"collider {bounds.Min} to {bounds.Max}");
-        Assert.Equal(Vector3.One, box.GetComponent<NavObstacle>()!.Size);
+        Assert.Equal(Vector3.One, box.GetComponent<NavMeshObstacle>()!.Size);
         Assert.True(Kit.Unlit(box).GetComponent<MeshRenderer>()!.Unlit);
     }
 

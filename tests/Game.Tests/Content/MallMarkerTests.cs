@@ -1,6 +1,7 @@
 using System.Numerics;
 using Mall.Content.Scenes;
 using Mall.Engine.Hosting;
+using Mall.Engine.Navigation;
 using Mall.Engine.Physics;
 using Mall.Engine.Scenes;
 using Mall.Game.Markers;
@@ -31,8 +32,8 @@ public sealed class MallMarkerTests : IDisposable
         return found;
     }
 
-    private List<(Vector2 Min, Vector2 Max)> Floors(Func<WalkableFloor, bool> which) =>
-        [.. All<WalkableFloor>().Where(which).Select(f =>
+    private List<(Vector2 Min, Vector2 Max)> Floors(Func<WalkableSurface, bool> which) =>
+        [.. All<WalkableSurface>().Where(which).Select(f =>
         {
             var c = new Vector2(f.Transform.Position.X, f.Transform.Position.Z);
             return (c - f.Size * 0.5f, c + f.Size * 0.5f);
@@ -47,7 +48,7 @@ public sealed class MallMarkerTests : IDisposable
     public void Walkable_floor_covers_every_room_and_every_corridor_up_to_the_walls()
     {
         var rooms = All<Room>();
-        Assert.All(rooms, r => Assert.NotNull(r.GetComponent<WalkableFloor>()));
+        Assert.All(rooms, r => Assert.NotNull(r.GetComponent<WalkableSurface>()));
         var floors = Floors(_ => true);
         var solids = Solids;
         var gaps = new List<Vector2>();
@@ -68,7 +69,7 @@ public sealed class MallMarkerTests : IDisposable
     {
         var solids = All<Collider>().Where(c => !c.IsTrigger).ToList();
         Assert.NotEmpty(solids);
-        Assert.All(solids, c => Assert.NotNull(c.GetComponent<NavObstacle>()));
+        Assert.All(solids, c => Assert.NotNull(c.GetComponent<NavMeshObstacle>()));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Mall.Content.Rooms.Businesses;
 using Mall.Content.Scenes;
+using Mall.Engine.Navigation;
 using Mall.Engine.Physics;
 using Mall.Engine.Scenes;
 using Mall.Game.Estates;
@@ -104,7 +105,7 @@ public sealed class BusinessMarkerTests
         var solids = scene.Content.GetComponentsInChildren<Collider>(includeInactive: true).Where(c => !c.IsTrigger).ToList();
 
         Assert.NotEmpty(solids);
-        Assert.All(solids, c => Assert.True(c.SceneObject.GetComponent<NavObstacle>() != null, $"{BusinessTemplateScene.Path(c.SceneObject)} blocks the hero but not guests"));
+        Assert.All(solids, c => Assert.True(c.SceneObject.GetComponent<NavMeshObstacle>() != null, $"{BusinessTemplateScene.Path(c.SceneObject)} blocks the hero but not guests"));
     }
 
     /// <summary>Markers of the business as it opens: the ones under objects still to be bought left out.</summary>

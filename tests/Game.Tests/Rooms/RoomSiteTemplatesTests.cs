@@ -2,6 +2,7 @@ using System.Numerics;
 using Mall.Content.Rooms;
 using Mall.Content.Scenes;
 using Mall.Engine.Assets;
+using Mall.Engine.Navigation;
 using Mall.Engine.Physics;
 using Mall.Engine.UI;
 using Mall.Game.Factories;
@@ -69,7 +70,7 @@ public sealed class RoomSiteTemplatesTests : IDisposable
                 Assert.Empty(areas);
             }
 
-            Assert.All(built.GetComponentsInChildren<Collider>(includeInactive: true).Where(c => !c.IsTrigger), c => Assert.NotNull(c.GetComponent<NavObstacle>()));
+            Assert.All(built.GetComponentsInChildren<Collider>(includeInactive: true).Where(c => !c.IsTrigger), c => Assert.NotNull(c.GetComponent<NavMeshObstacle>()));
         }
     }
 
