@@ -17,12 +17,12 @@ namespace Mall.Content.Rooms.Businesses;
 /// <summary>
 /// Makes a shop's display units sell: each unit gets a shelf of one kind of goods with a row of
 /// those goods standing in front of it (its display objects, children of the unit), a trigger
-/// round it that takes goods from the hands, and the empty-shelf icon; the stock ("Stuff") gets
+/// round it that takes goods from the hands, and the empty-shelf icon; the stock pallet gets
 /// the restock spot that hands out what those shelves need.
 /// </summary>
 public static class ShopShelves
 {
-    public const string RestockName = "Stuff";
+    public const string RestockName = "RestockSpot";
 
     /// <summary>How far in front of a unit the hero hands goods over.</summary>
     private const float Reach = 0.9f;
