@@ -57,8 +57,9 @@ public sealed class WorldRenderer : IDisposable
         primitives.DrawOpaque(shader, view, lighting);
         paint.Draw(lighting);
         shadows.Draw();
-        rings.Draw();
         primitives.DrawSeeThrough(shader, view, lighting);
+        // Over see-through floor plates too: the rings lie on them.
+        rings.Draw();
         Raylib.EndMode3D();
         texts.Draw();
         LastFrame = new RenderStats(primitives.VisibleCount, primitives.VertexCount, shadows.VisibleCount, texts.VisibleCount);

@@ -2,6 +2,7 @@ using Mall.Content.Scenes;
 using Mall.Engine.Storage;
 using Mall.Game.Configuration;
 using Mall.Game.Factories;
+using Mall.Game.InteractableEnvironment;
 using Mall.Game.Rooms;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
@@ -64,5 +65,28 @@ public sealed class ConfigurableRoomsFactoryTests : IDisposable
         Assert.Contains(config.roomsInitData, d => d.State == RoomContentType.Clean);
         Assert.Contains(config.roomsInitData, d => d.State == RoomContentType.Dirty);
         foreach (var entry in config.roomsInitData) Assert.Equal(entry.State, run.Room(entry.KeyName).State);
+    }
+
+    [Fact]
+    public void A_start_configuration_can_start_the_shelves_out_in_a_business_with_given_charges()
+    {
+        var config = new StartConfig
+        {
+            roomsInitData =
+            [
+                new RoomData { KeyName = "M3", State = RoomContentType.ToysStore, ShelfCharges = 0 },
+                new RoomData { KeyName = "M5", State = RoomContentType.Lego },
+            ],
+        };
+
+        using var run = new GameRun(saves.Path, r => ConfigurableStart.Instance!.RuntimeConfig = config);
+        run.Host.RunFrames(1);
+
+        Shelf[] Shelves(string room, bool includeInactive) => [.. run.Room(room).CurrentContentObject!.SceneObject.GetComponentsInChildren<Shelf>(includeInactive)];
+        Assert.All(Shelves("M3", includeInactive: false), shelf => Assert.Equal(0, shelf.Charges));
+        Assert.NotEmpty(Shelves("M3", includeInactive: false));
+        // Shelves still to buy, and rooms that set nothing, start full.
+        Assert.All(Shelves("M3", includeInactive: true).Where(s => !s.SceneObject.ActiveInHierarchy), shelf => Assert.Equal(shelf.MaxCharges, shelf.Charges));
+        Assert.All(Shelves("M5", includeInactive: true), shelf => Assert.Equal(shelf.MaxCharges, shelf.Charges));
     }
 }

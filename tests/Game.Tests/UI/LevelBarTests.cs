@@ -1,11 +1,7 @@
-using System.Numerics;
 using Mall.Content.Interface;
-using Mall.Engine.Rendering;
 using Mall.Engine.Scenes;
-using Mall.Engine.UI;
 using Mall.Game.Characters;
 using Mall.Game.PlayerProgress;
-using Mall.Game.Tests.Support;
 using Mall.Game.UI;
 using Microsoft.Extensions.Logging.Abstractions;
 
@@ -89,40 +85,30 @@ public sealed class LevelBarTests
         Assert.Equal(0, s.Icons());
     }
 
-    /// <summary>An interface canvas with the game's level bar, a hero under a main camera, and a level it listens to.</summary>
+    /// <summary>The game's level bar on an interface canvas under a main camera, a bare hero, and a level it listens to.</summary>
     private sealed class LevelBarScene : IDisposable
     {
-        private readonly SceneFixture fixture = new();
-        private readonly SceneObject hud;
+        private readonly BarScene bars = new();
 
         public LevelBarScene(PlayerLevel level)
         {
             Level = level;
-            Mall.Content.Interface.Icons.Register(Host.World);
-            hud = fixture.Scene.Create("Hud");
-            hud.AddComponent(new RectTransform());
-            hud.AddComponent(new Canvas());
-            var eye = fixture.Scene.Create("Camera");
-            eye.Tag = Tags.MainCamera;
-            eye.Transform.Position = new Vector3(0f, 12f, -10f);
-            eye.Transform.LookAt(Vector3.Zero);
-            eye.AddComponent(new Camera());
-            var hero = fixture.Add(new Hero(), "Hero");
-            Bar = LevelBarTemplate.Build(fixture.Scene, hud);
+            var hero = bars.Scene.Create("Hero").AddComponent(new Hero());
+            Bar = LevelBarTemplate.Build(bars.Scene, bars.Container.SceneObject);
             Bar.Construct(hero);
             Bar.Construct(level);
             Host.RunFrames(1);
         }
 
-        public Engine.Hosting.HeadlessHost Host => fixture.Host;
+        public Engine.Hosting.HeadlessHost Host => bars.Host;
 
         public PlayerLevel Level { get; }
 
         public LevelBarStackingBehaviour Bar { get; }
 
-        /// <summary>Experience icons in flight: the interface's children named after the icon template.</summary>
-        public int Icons() => hud.Transform.Children.Count(child => child.SceneObject.Name == "ExpIcon" && child.SceneObject.IsAlive());
+        /// <summary>Experience icons in flight: the bar's siblings named after the icon template.</summary>
+        public int Icons() => bars.Container.Transform.Children.Count(child => child.SceneObject.Name == "ExpIcon" && child.SceneObject.IsAlive());
 
-        public void Dispose() => fixture.Dispose();
+        public void Dispose() => bars.Dispose();
     }
 }

@@ -8,7 +8,7 @@ namespace Mall.Content.Rooms.Businesses;
 /// A shop in the large room: the cash desk left of the wide door with the cashier's lane on its
 /// left, a long display along the back wall, four double-sided aisles to buy (two either side of
 /// the central walk, the inner pair first) and the stock pallet in the back-right corner where
-/// the helper works. The style decorates the free front-right corner.
+/// the helper works, its restock spot in front. The style decorates the free front-right corner.
 /// </summary>
 public static class LargeShopLayout
 {
@@ -17,6 +17,9 @@ public static class LargeShopLayout
     public const float SpotZ = -1.85f;
     public const float DeskX = -5.0f;
     public const float DeskZ = -3.9f;
+
+    /// <summary>How deep the double-sided aisles are.</summary>
+    public const float AisleDepth = 1.0f;
 
     private static readonly float[] AisleX = [-3.5f, 3.5f, -7.5f, 7.5f];
 
@@ -36,11 +39,15 @@ public static class LargeShopLayout
 
         var back = Kit.Group(layout, "shelf_1", new Vector3(0f, 0f, hd - SmallShopLayout.WallUnitDepth * 0.5f - 0.05f));
         style.Unit(k, back, 8f, false);
+        var units = new List<(Mall.Engine.Scenes.SceneObject, float, float, bool)> { (back, 8f, SmallShopLayout.WallUnitDepth, false) };
         for (var i = 0; i < AisleX.Length; i++)
         {
             var x = AisleX[i];
-            k.Purchasable($"shelf_{i + 2}", new Vector3(x, 0f, AisleZ), 90f, o => style.Unit(k, o, AisleLength, true), new Vector3(x, 0f, SpotZ), style.UnitSpot);
+            var aisle = k.Purchasable($"shelf_{i + 2}", new Vector3(x, 0f, AisleZ), 90f, o => style.Unit(k, o, AisleLength, true), new Vector3(x, 0f, SpotZ), style.UnitSpot);
+            units.Add((aisle.SceneObject, AisleLength, AisleDepth, true));
         }
+
+        ShopShelves.Fit(k, style.Type, units, new Vector3(hw - 0.9f, 0f, hd - 2.3f));
 
         Furniture.StockPallet(k, layout, new Vector3(hw - 1.0f, 0f, hd - 0.9f));
         k.Purchasable("helper", new Vector3(hw - 2.4f, 0f, hd - 0.8f), 90f,

@@ -17,12 +17,12 @@ namespace Mall.Content.Rooms.Businesses;
 /// <summary>
 /// Makes a shop's display units sell: each unit gets a shelf of one kind of goods with a row of
 /// those goods standing in front of it (its display objects, children of the unit), a trigger
-/// round it that takes goods from the hands, and the empty-shelf icon; the stock ("Stuff") gets
+/// round it that takes goods from the hands, and the empty-shelf icon; the stock pallet gets
 /// the restock spot that hands out what those shelves need.
 /// </summary>
 public static class ShopShelves
 {
-    public const string RestockName = "Stuff";
+    public const string RestockName = "RestockSpot";
 
     /// <summary>How far in front of a unit the hero hands goods over.</summary>
     private const float Reach = 0.9f;
@@ -35,6 +35,7 @@ public static class ShopShelves
         [RoomContentType.FashionShop] = [ItemType.ClothesA, ItemType.ClothesB],
         [RoomContentType.Abibas] = [ItemType.ClothesC, ItemType.ClothesD],
         [RoomContentType.Lego] = [ItemType.LegoA, ItemType.LegoB],
+        [RoomContentType.Supermarket] = [ItemType.Soda, ItemType.Vegetables, ItemType.Bread, ItemType.Meat, ItemType.Cans],
     };
 
     private static readonly Sprite EmptyIcon = new("EmptyShelf",
@@ -88,7 +89,20 @@ public static class ShopShelves
         });
         var shelf = unit.AddComponent(new Shelf { items = [.. items] });
         unit.AddComponent(new ShelfEmptyIndicator { shelf = shelf, sprite = EmptyIcon, offset = new Vector3(0f, 2.1f, 0f) });
+        if (goods == ItemType.Soda) Bottle(k, unit, shelf, new Vector3(length * 0.5f + 0.3f, 0f, -depth * 0.5f + 0.2f));
         return shelf;
+    }
+
+    /// <summary>A big water bottle by a drinks shelf: its water stands as high as the shelf is full.</summary>
+    private static void Bottle(ShopKit k, SceneObject unit, Shelf shelf, Vector3 at)
+    {
+        var bottle = k.Group("WaterBottle", unit, at);
+        k.Cylinder(bottle, "Stand", Vector3.Zero, 0.42f, 0.3f, ShopPalette.SteelDark);
+        var water = k.Group("Water", bottle, new Vector3(0f, 0.3f, 0f));
+        k.Cylinder(water, "Level", Vector3.Zero, 0.34f, 1f, Color.Hex("#4fb3ff"));
+        water.AddComponent(new WaterBottleShelfView { shelf = shelf, minValue = 0.02f, maxValue = 0.8f });
+        k.Cylinder(bottle, "Glass", new Vector3(0f, 0.3f, 0f), 0.4f, 0.85f, Color.Hex("#dff3ff").WithAlpha(0.35f));
+        k.Cylinder(bottle, "Cap", new Vector3(0f, 1.15f, 0f), 0.16f, 0.1f, Color.Hex("#2f6fd6"));
     }
 
     /// <summary>One display object: a copy of the goods' item standing on the floor, facing out of the unit.</summary>

@@ -52,7 +52,7 @@ public static class SupermarketStyle
 
     private static void Unit(ShopFloor k, SceneObject group, float length, bool doubleSided)
     {
-        var depth = doubleSided ? 1.0f : SmallShopLayout.WallUnitDepth;
+        var depth = doubleSided ? LargeShopLayout.AisleDepth : SmallShopLayout.WallUnitDepth;
         Furniture.Shelving(k, group, "Shelving", Vector3.Zero, 0f, length, depth, 2, 1.1f, Color.Hex("#f7f9fc"), (parent, at, len, level) =>
             Furniture.Row(parent, at, len, (int)(len / 0.4f), new Vector3(0.32f, 0.26f, 0.22f), Groceries, level), doubleSided);
     }
