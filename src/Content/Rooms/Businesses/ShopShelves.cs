@@ -89,20 +89,20 @@ public static class ShopShelves
         });
         var shelf = unit.AddComponent(new Shelf { items = [.. items] });
         unit.AddComponent(new ShelfEmptyIndicator { shelf = shelf, sprite = EmptyIcon, offset = new Vector3(0f, 2.1f, 0f) });
-        if (goods == ItemType.Soda) Bottle(k, unit, shelf, new Vector3(length * 0.5f + 0.3f, 0f, -depth * 0.5f + 0.2f));
+        if (goods == ItemType.Soda) Bottle(unit, shelf, new Vector3(length * 0.5f + 0.3f, 0f, -depth * 0.5f + 0.2f));
         return shelf;
     }
 
     /// <summary>A big water bottle by a drinks shelf: its water stands as high as the shelf is full.</summary>
-    private static void Bottle(ShopKit k, SceneObject unit, Shelf shelf, Vector3 at)
+    private static void Bottle(SceneObject unit, Shelf shelf, Vector3 at)
     {
-        var bottle = k.Group("WaterBottle", unit, at);
-        k.Cylinder(bottle, "Stand", Vector3.Zero, 0.42f, 0.3f, ShopPalette.SteelDark);
-        var water = k.Group("Water", bottle, new Vector3(0f, 0.3f, 0f));
-        k.Cylinder(water, "Level", Vector3.Zero, 0.34f, 1f, Color.Hex("#4fb3ff"));
+        var bottle = Kit.Group(unit, "WaterBottle", at);
+        Kit.Cylinder(bottle, "Stand", Vector3.Zero, 0.42f, 0.3f, Palette.SteelDark);
+        var water = Kit.Group(bottle, "Water", new Vector3(0f, 0.3f, 0f));
+        Kit.Cylinder(water, "Level", Vector3.Zero, 0.34f, 1f, Color.Hex("#4fb3ff"));
         water.AddComponent(new WaterBottleShelfView { shelf = shelf, minValue = 0.02f, maxValue = 0.8f });
-        k.Cylinder(bottle, "Glass", new Vector3(0f, 0.3f, 0f), 0.4f, 0.85f, Color.Hex("#dff3ff").WithAlpha(0.35f));
-        k.Cylinder(bottle, "Cap", new Vector3(0f, 1.15f, 0f), 0.16f, 0.1f, Color.Hex("#2f6fd6"));
+        Kit.Cylinder(bottle, "Glass", new Vector3(0f, 0.3f, 0f), 0.4f, 0.85f, Color.Hex("#dff3ff").WithAlpha(0.35f));
+        Kit.Cylinder(bottle, "Cap", new Vector3(0f, 1.15f, 0f), 0.16f, 0.1f, Color.Hex("#2f6fd6"));
     }
 
     /// <summary>One display object: a copy of the goods' item standing on the floor, facing out of the unit.</summary>
