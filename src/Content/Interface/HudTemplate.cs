@@ -20,10 +20,13 @@ public static class HudTemplate
         // First child, so the bars over the world draw beneath every other widget.
         var worldSpace = WorldSpaceContainer(scene, root);
         var joystick = Joystick(scene, root);
+        var cashCounter = CashPill(scene, root);
         root.AddComponent(new MallHudContext
         {
             joystickScript = joystick,
-            cashCounter = CashPill(scene, root),
+            cashCounter = cashCounter,
+            // Last, so the window draws over the money display and takes the touches first.
+            buyRoomWindow = BuyRoomWindowTemplate.Build(scene, root),
             transformAttachedProgressBar = ProgressBarTemplate.Prefab,
             worldSpaceContainer = worldSpace,
         });

@@ -22,7 +22,7 @@ public sealed class StartupTests : IDisposable
     [Fact]
     public void First_launch_plays_the_cut_scene_and_the_next_one_walks()
     {
-        using (var first = new GameRun(saves.Path))
+        using (var first = new GameRun(saves.Path, playCutScene: true))
         {
             Assert.Equal(MallSceneStates.FirstCutScene, Compositor(first).CurrentStateKey);
             Assert.IsType<VorsaSaveLoad>(first.Resolve<ISaveLoad>());
@@ -30,7 +30,7 @@ public sealed class StartupTests : IDisposable
 
         Assert.True(new KeyValueStore(saves.Path, NullLogger.Instance).Load<bool>(MallSceneCompositor.IsLaunchedKey));
 
-        using var second = new GameRun(saves.Path);
+        using var second = new GameRun(saves.Path, playCutScene: true);
         Assert.Equal(MallSceneStates.Walking, Compositor(second).CurrentStateKey);
     }
 
@@ -39,7 +39,7 @@ public sealed class StartupTests : IDisposable
     {
         for (var start = 0; start < 2; start++)
         {
-            using var run = new GameRun(saves.Path, r => ConfigurableStart.Instance!.RuntimeConfig = new StartConfig());
+            using var run = new GameRun(saves.Path, r => ConfigurableStart.Instance!.RuntimeConfig = new StartConfig(), playCutScene: true);
             Assert.IsType<DummySaveLoad>(run.Resolve<ISaveLoad>());
             Assert.Equal(MallSceneStates.FirstCutScene, Compositor(run).CurrentStateKey);
         }

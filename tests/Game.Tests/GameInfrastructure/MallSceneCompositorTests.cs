@@ -10,24 +10,14 @@ namespace Mall.Game.Tests.GameInfrastructure;
 
 public sealed class MallSceneCompositorTests : IDisposable
 {
-    private readonly CapturingLoggerFactory log = new();
-    private readonly HeadlessHost host;
+    private readonly StatesScene scene = new();
     private readonly DummySaveLoad store = new();
 
-    public MallSceneCompositorTests() => host = new HeadlessHost(new() { LoggerFactory = log });
+    public void Dispose() => scene.Dispose();
 
-    public void Dispose() => host.Dispose();
+    private MallSceneCompositor Start(ISaveLoad saveLoad) => scene.Compositor(saveLoad);
 
-    private MallSceneCompositor Start(ISaveLoad saveLoad)
-    {
-        var container = new DiContainer(host.World, "test");
-        container.Bind<ILogger>().FromInstance(host.World.Log);
-        var compositor = new MallSceneCompositor(container, saveLoad);
-        compositor.Initialize();
-        return compositor;
-    }
-
-    private IEnumerable<string> StateLog => log.Messages.Where(m => m.StartsWith("Entered") || m.StartsWith("Left"));
+    private IEnumerable<string> StateLog => scene.Log.Messages.Where(m => m.StartsWith("Entered") || m.StartsWith("Left"));
 
     [Fact]
     public void A_fresh_store_starts_the_cut_scene_and_saves_the_flag_after_it_started()
@@ -54,18 +44,19 @@ public sealed class MallSceneCompositorTests : IDisposable
         Assert.Empty(StateLog);
     }
 
-    public static TheoryData<MallSceneStates, object> CallbackStates => new()
-    {
-        { MallSceneStates.Building, new BuildingStatePayload() },
-        { MallSceneStates.Driving, new DrivingStatePayload() },
-        { MallSceneStates.FirstCutScene, new CutScenePayload() },
-    };
-
     [Theory]
-    [MemberData(nameof(CallbackStates))]
-    public void States_that_end_by_themselves_get_a_callback_back_to_walking(MallSceneStates state, object payload)
+    [InlineData(MallSceneStates.Building)]
+    [InlineData(MallSceneStates.Driving)]
+    [InlineData(MallSceneStates.FirstCutScene)]
+    public void States_that_end_by_themselves_get_a_callback_back_to_walking(MallSceneStates state)
     {
         var compositor = Start(store);
+        object payload = state switch
+        {
+            MallSceneStates.Building => new BuildingStatePayload { UnderConstruction = scene.Room },
+            MallSceneStates.Driving => new DrivingStatePayload(),
+            _ => new CutScenePayload(),
+        };
         compositor.SetState(state, payload);
         Assert.Equal(state, compositor.CurrentStateKey);
 
@@ -106,7 +97,7 @@ public sealed class MallSceneCompositorTests : IDisposable
     public void Re_entering_exits_first_and_walking_accepts_no_payload()
     {
         var compositor = Start(store);
-        log.Clear();
+        scene.Log.Clear();
         compositor.SetState(MallSceneStates.VendingFill, new VendingFillPayload());
         compositor.SetState(MallSceneStates.VendingFill, new VendingFillPayload());
         compositor.SetState(MallSceneStates.Walking, null);
