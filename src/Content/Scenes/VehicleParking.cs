@@ -1,5 +1,5 @@
 using System.Numerics;
-using Mall.Engine;
+using Mall.Content.Items;
 using Mall.Engine.Physics;
 using Mall.Engine.Rendering;
 using Mall.Engine.Scenes;
@@ -53,21 +53,21 @@ public static class VehicleParking
 
     private static void Decal(SceneObject parent, string name, Vector3 at, Vector3 size, Color color)
     {
-        var part = Part(parent, name, PrimitiveShape.Plane, at + new Vector3(0f, 0.05f, 0f), size, color);
+        var part = ItemParts.Part(parent, name, PrimitiveShape.Plane, at + new Vector3(0f, 0.05f, 0f), size, color);
         part.GetComponent<MeshRenderer>()!.Unlit = true;
     }
 
     private static SceneObject Kart(Scene scene)
     {
         var root = scene.Create("Vehicle");
-        Part(root, "Deck", PrimitiveShape.Box, new Vector3(0f, 0.28f, 0.05f), new Vector3(1.05f, 0.2f, 1.75f), Body);
-        Part(root, "Skirt", PrimitiveShape.Box, new Vector3(0f, 0.17f, 0.05f), new Vector3(1.12f, 0.06f, 1.82f), Trim);
-        Part(root, "Hood", PrimitiveShape.Box, new Vector3(0f, 0.5f, 0.75f), new Vector3(0.95f, 0.32f, 0.4f), Body);
-        Part(root, "Column", PrimitiveShape.Cylinder, new Vector3(0f, 0.75f, 0.5f), new Vector3(0.06f, 0.45f, 0.06f), Tyre, new Vector3(-25f, 0f, 0f));
-        Part(root, "Wheel", PrimitiveShape.Cylinder, new Vector3(0f, 0.98f, 0.4f), new Vector3(0.36f, 0.04f, 0.36f), Tyre, new Vector3(-60f, 0f, 0f));
-        Part(root, "Seat", PrimitiveShape.Box, new Vector3(0f, 0.62f, -0.62f), new Vector3(0.8f, 0.55f, 0.16f), Trim);
+        ItemParts.Part(root, "Deck", PrimitiveShape.Box, new Vector3(0f, 0.28f, 0.05f), new Vector3(1.05f, 0.2f, 1.75f), Body);
+        ItemParts.Part(root, "Skirt", PrimitiveShape.Box, new Vector3(0f, 0.17f, 0.05f), new Vector3(1.12f, 0.06f, 1.82f), Trim);
+        ItemParts.Part(root, "Hood", PrimitiveShape.Box, new Vector3(0f, 0.5f, 0.75f), new Vector3(0.95f, 0.32f, 0.4f), Body);
+        ItemParts.Part(root, "Column", PrimitiveShape.Cylinder, new Vector3(0f, 0.75f, 0.5f), new Vector3(0.06f, 0.45f, 0.06f), Tyre, new Vector3(-25f, 0f, 0f));
+        ItemParts.Part(root, "Wheel", PrimitiveShape.Cylinder, new Vector3(0f, 0.98f, 0.4f), new Vector3(0.36f, 0.04f, 0.36f), Tyre, new Vector3(-60f, 0f, 0f));
+        ItemParts.Part(root, "Seat", PrimitiveShape.Box, new Vector3(0f, 0.62f, -0.62f), new Vector3(0.8f, 0.55f, 0.16f), Trim);
         foreach (var (x, z) in new[] { (-0.55f, 0.6f), (0.55f, 0.6f), (-0.55f, -0.5f), (0.55f, -0.5f) })
-            Part(root, "Tyre", PrimitiveShape.Cylinder, new Vector3(x, 0.2f, z), new Vector3(0.4f, 0.16f, 0.4f), Tyre, new Vector3(0f, 0f, 90f));
+            ItemParts.Part(root, "Tyre", PrimitiveShape.Cylinder, new Vector3(x, 0.2f, z), new Vector3(0.4f, 0.16f, 0.4f), Tyre, new Vector3(0f, 0f, 90f));
 
         var freight = scene.Create("Freight", root);
         freight.Transform.LocalPosition = new Vector3(0f, 0.7f, 0.75f);
@@ -75,22 +75,12 @@ public static class VehicleParking
         var lights = scene.Create("Headlights", root);
         foreach (var x in new[] { -0.32f, 0.32f })
         {
-            var lamp = Part(lights, "Lamp", PrimitiveShape.Sphere, new Vector3(x, 0.52f, 0.96f), new Vector3(0.16f), Light);
+            var lamp = ItemParts.Part(lights, "Lamp", PrimitiveShape.Sphere, new Vector3(x, 0.52f, 0.96f), new Vector3(0.16f), Light);
             lamp.GetComponent<MeshRenderer>()!.Unlit = true;
         }
 
         lights.SetActive(false);
         root.AddComponent(new Vehicle { freightAttachPoint = freight.Transform, enableZone = lights });
         return root;
-    }
-
-    private static SceneObject Part(SceneObject parent, string name, PrimitiveShape shape, Vector3 center, Vector3 size, Color color, Vector3 euler = default)
-    {
-        var part = parent.Scene.Create(name, parent);
-        part.Transform.LocalPosition = center;
-        part.Transform.LocalScale = size;
-        if (euler != Vector3.Zero) part.Transform.LocalRotation = EulerAngles.ToQuaternion(euler);
-        part.AddComponent(new MeshRenderer { Shape = shape, Color = color });
-        return part;
     }
 }

@@ -3,6 +3,7 @@ using Mall.Content.Effects;
 using Mall.Content.Interface;
 using Mall.Content.Rooms;
 using Mall.Content.Scenes;
+using Mall.Engine;
 using Mall.Engine.Animation;
 using Mall.Engine.Cameras;
 using Mall.Engine.Hosting;
@@ -15,6 +16,7 @@ using Mall.Game.Estates;
 using Mall.Game.Factories;
 using Mall.Game.GameInfrastructure;
 using Mall.Game.Items;
+using Mall.Game.Misc;
 using Mall.Game.PlayerProgress;
 using Mall.Game.Rooms;
 using Mall.Game.Services;
@@ -48,7 +50,8 @@ internal sealed class StatesScene : IDisposable
         RoomPreviews.Register(world);
         new MiscStampels { RoomOpenAnimation = RoomOpenEffect.Prefab, FirstCutScene = OpeningCutScene.Prefab }.Enable(world);
 
-        // Load order: clean, toys (fits), fashion (another shape), lego (fits), supermarket (fits, no price), dirty.
+        // Load order: clean, toys (fits), fashion (another shape), lego (fits), supermarket (fits, no
+        // price), candies (can't be built), dirty.
         Content.Template("Clean_Large", RoomFormFactor.Large, RoomContentType.Clean);
         Content.Data("01_Clean", RoomContentType.Clean, "Clean_Large");
         Content.Template("Toys_Large", RoomFormFactor.Large, RoomContentType.ToysStore);
@@ -59,6 +62,9 @@ internal sealed class StatesScene : IDisposable
         Content.Data("04_Lego", RoomContentType.Lego, "Lego_Large");
         Content.Template("Market_Large", RoomFormFactor.Large, RoomContentType.Supermarket);
         Content.Data("05_Market", RoomContentType.Supermarket, "Market_Large");
+        // Offered for large rooms by its data, but its template is of another kind: the factory can't build it here.
+        Content.Template("Candies_Large", RoomFormFactor.Large, RoomContentType.Coffee);
+        Content.Data("07_Candies", RoomContentType.Candies, "Candies_Large");
         Content.Template("Dirty_Large", RoomFormFactor.Large, RoomContentType.Dirty);
         Content.Data("06_Dirty", RoomContentType.Dirty, "Dirty_Large");
         ContentFactory = Content.Factory();
@@ -67,7 +73,11 @@ internal sealed class StatesScene : IDisposable
         var entrance = Scene.Create("Entrance", Room.SceneObject);
         entrance.Transform.LocalPosition = new Vector3(0f, 0f, -4f);
         Room.entrances.Add(entrance.Transform);
-        Room.RoomPrices = [new(RoomContentType.ToysStore, ToysPrice), new(RoomContentType.FashionShop, FashionPrice), new(RoomContentType.Lego, LegoPrice)];
+        Room.RoomPrices =
+        [
+            new(RoomContentType.ToysStore, ToysPrice), new(RoomContentType.FashionShop, FashionPrice),
+            new(RoomContentType.Lego, LegoPrice), new(RoomContentType.Candies, ToysPrice),
+        ];
         Room.Init(ContentFactory.CreateContent(Room, RoomFormFactor.Large, RoomContentType.Clean)!);
         CleanContent = Room.CurrentContentObject!;
         Estates.Add(new Estate(Room.Name, State.CanBuy));
@@ -132,6 +142,20 @@ internal sealed class StatesScene : IDisposable
         var compositor = new MallSceneCompositor(Container, saveLoad);
         compositor.Initialize();
         return compositor;
+    }
+
+    /// <summary>A parked vehicle at <paramref name="position"/>, turned by <paramref name="yaw"/> degrees, with its freight point and its driving lights.</summary>
+    public Vehicle Vehicle(Vector3 position, float yaw = 0f)
+    {
+        var root = Scene.Create("Vehicle");
+        root.Transform.SetPositionAndRotation(position, Rotations.Yaw(yaw));
+        var freight = Scene.Create("Freight", root);
+        freight.Transform.LocalPosition = new Vector3(0f, 0.7f, 0.8f);
+        var lights = Scene.Create("Lights", root);
+        lights.SetActive(false);
+        var vehicle = root.AddComponent(new Vehicle { freightAttachPoint = freight.Transform, enableZone = lights });
+        Host.RunFrames(1);
+        return vehicle;
     }
 
     /// <summary>The card standing for <paramref name="type"/> in the open window.</summary>

@@ -6,6 +6,7 @@ using Mall.Game.Estates;
 using Mall.Game.InteractableEnvironment;
 using Mall.Game.InteractableEnvironment.Interactors;
 using Mall.Game.Items;
+using Mall.Game.Misc;
 
 namespace Mall.Game.Tests.Interactors;
 
@@ -18,10 +19,13 @@ public sealed class InteractorCatalogueTests
         { TagsAndLayers.PileTag, "cash pile", typeof(PileInteractor) },
         { TagsAndLayers.BuyRectTag, "build area", typeof(RoomBuildAreaInteractor) },
         { TagsAndLayers.BuyRectTag, "purchase spot", typeof(BuyRectInteractor) },
+        { TagsAndLayers.PickupTag, "vehicle parking", typeof(VehiclePickupInteractor) },
         // A row's tag without its component, a row's component under another tag, and zones no row knows.
         { TagsAndLayers.BuyRectTag, "cash pile", null },
         { TagsAndLayers.PileTag, "purchase spot", null },
         { TagsAndLayers.PileTag, "build area", null },
+        { TagsAndLayers.PileTag, "vehicle parking", null },
+        { TagsAndLayers.PickupTag, "cash pile", null },
         { TagsAndLayers.RoomTag, "cash pile", null },
         { Tags.Untagged, "bare", null },
     };
@@ -68,9 +72,10 @@ public sealed class InteractorCatalogueTests
 
         Assert.Equal((0, 1), (pile.Count.CurrentValue, s.Wallet.GetCount(ItemType.Currency)));
         Assert.Equal(worker.Transform.Position, landedAt);
-        // Purchases and builds are the hero's: whoever does not steer by the stick gets nothing there.
+        // Purchases, builds and the vehicle are the hero's: whoever does not steer by the stick gets nothing there.
         Assert.Null(s.Catalogue.Create(Zone(s, TagsAndLayers.BuyRectTag, "purchase spot"), worker));
         Assert.Null(s.Catalogue.Create(Zone(s, TagsAndLayers.BuyRectTag, "build area"), worker));
+        Assert.Null(s.Catalogue.Create(Zone(s, TagsAndLayers.PickupTag, "vehicle parking"), worker));
     }
 
     [Fact]
@@ -93,6 +98,11 @@ public sealed class InteractorCatalogueTests
                 var area = s.Zone(tag, withPile: false);
                 area.SceneObject.AddComponent(new RoomBuildArea());
                 return area;
+            case "vehicle parking":
+                var parking = s.Zone(tag, withPile: false);
+                var vehicle = s.Scene.Create("Vehicle").AddComponent(new Vehicle());
+                parking.SceneObject.AddComponent(new VehiclePickup { Vehicle = vehicle });
+                return parking;
             default:
                 return s.Zone(tag, withPile: zone == "cash pile");
         }
