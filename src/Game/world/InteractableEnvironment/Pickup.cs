@@ -3,31 +3,32 @@ using Mall.Engine.Scenes;
 namespace Mall.Game.InteractableEnvironment;
 
 /// <summary>
-/// A spot where a character stands for a while to receive something: the timer runs while the
-/// character stands there and is done once <see cref="duration"/> has passed; leaving, or being
-/// handed what the spot gives, resets it. What is handed out is up to the kind of pickup.
+/// A spot on the floor where a character stands for <see cref="duration"/> seconds to receive
+/// something: the shared timer of every pickup. Its interactor starts it when the character
+/// arrives, advances it every frame and stops it (resetting the timer) after each hand-out and
+/// when the character leaves. What is handed out is up to the subclass.
 /// </summary>
 public class Pickup : Component
 {
-    /// <summary>How long a character must stand for one pick, in game seconds.</summary>
+    /// <summary>How long a character must stand to complete one pick, in game seconds.</summary>
     public float duration = 1f;
 
-    private float timeElapsed;
+    protected float timeElapsed;
 
-    /// <summary>The share of the pick done, 0..1.</summary>
-    public float Progress { get; private set; }
-
-    /// <summary>Between <see cref="StartPickup"/> and <see cref="StopPickup"/>.</summary>
-    public bool Using { get; private set; }
-
-    /// <summary>The stand has lasted the whole duration; cleared by <see cref="StopPickup"/>.</summary>
-    public bool IsDone { get; private set; }
-
+    /// <summary>Raised by every <see cref="StartPickup"/>.</summary>
     public event Action? PickStarted;
 
+    /// <summary>Raised by every <see cref="StopPickup"/>.</summary>
     public event Action? Stopped;
 
-    /// <summary>Starts picking, keeping the time already stood.</summary>
+    /// <summary>The elapsed share of <see cref="duration"/>, 0..1.</summary>
+    public float Progress { get; protected set; }
+
+    public bool Using { get; protected set; }
+
+    public bool IsDone { get; protected set; }
+
+    /// <summary>Starts or resumes picking; the elapsed time is kept.</summary>
     public virtual void StartPickup()
     {
         Using = true;
@@ -38,7 +39,8 @@ public class Pickup : Component
     {
         if (!Using) return;
         timeElapsed += deltaTime;
-        Progress = duration <= 0 ? 1f : Math.Clamp(timeElapsed / duration, 0f, 1f);
+        // A zero duration is done at once rather than dividing by zero.
+        Progress = duration > 0f ? Math.Clamp(timeElapsed / duration, 0f, 1f) : 1f;
         if (timeElapsed >= duration) IsDone = true;
     }
 

@@ -27,7 +27,7 @@ public sealed class InteractorCatalogue(
     private readonly PlayerLevel playerLevel = playerLevel;
 
     // Building and buying wait for the owner to stand still, so they need an owner steered by the
-    // player: nobody else gets them. The vehicle is the hero's too.
+    // player: nobody else gets them.
     private static readonly Row[] Rows =
     [
         new(TagsAndLayers.PileTag, static (c, zone, owner) =>
@@ -42,6 +42,7 @@ public sealed class InteractorCatalogue(
             zone.GetComponent<BuyRect>() is { } spot && owner.GetComponent<ControllingByPlayer>() is { } steering
                 ? new BuyRectInteractor(spot, steering, c.wallet, c.playerLevel)
                 : null),
+        // The vehicle is the hero's too.
         new(TagsAndLayers.PickupTag, static (c, zone, owner) =>
             zone.GetComponent<VehiclePickup>() is { } parking && owner.GetComponent<ControllingByPlayer>() != null
                 ? new VehiclePickupInteractor(new PickupInteractor(parking), parking, c.sceneCompositor)

@@ -1,6 +1,6 @@
 namespace Mall.Game.InteractableEnvironment.Interactors;
 
-/// <summary>Runs a pickup's timer for as long as its owner stands on it; the pickup interactors wrap it.</summary>
+/// <summary>Runs a pickup's timer while its owner stands on it; the item interactors wrap it.</summary>
 public sealed class PickupInteractor(Pickup target) : Interactor<Pickup>(target)
 {
     public override void OnStart() => Target.StartPickup();
