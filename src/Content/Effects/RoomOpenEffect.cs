@@ -72,7 +72,7 @@ public static class RoomOpenEffect
         var focus = scene.Create("ShotFocus", root);
         focus.Transform.LocalPosition = new Vector3(0f, 0.5f, 3.5f);
         var shot = scene.Create("ShotCamera", root);
-        shot.Transform.LocalPosition = new Vector3(2.5f, 8.5f, -8f);
+        shot.Transform.LocalPosition = new Vector3(2f, 11f, -8.5f);
         shot.AddComponent(new VirtualCamera { Priority = ShotPriority, FieldOfView = 42f, LookAt = focus.Transform });
         return root;
     }

@@ -22,7 +22,7 @@ public static class OpeningCutScene
     [
         new(0f, 3.2f, new(0f, 34f, -62f), new(0f, 22f, -38f), new(0f, 0f, -8f)),
         new(3.2f, 6.4f, new(-24f, 15f, -10f), new(-12f, 12f, 8f), MallLayout.AtriumCenter),
-        new(6.4f, 9.2f, new(22f, 17f, 12f), new(8f, 14f, 20f), new(0f, 0f, 28f)),
+        new(6.4f, 9.2f, new(16f, 27f, 4f), new(-16f, 27f, 4f), new(0f, 0f, 22f)),
         new(9.2f, 11.5f, new(0f, 30f, -34f), new(0f, 21f, -29f), MallLayout.HeroStart),
     ];
 

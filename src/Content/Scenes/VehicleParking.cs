@@ -10,16 +10,17 @@ using Mall.Game.Misc;
 namespace Mall.Content.Scenes;
 
 /// <summary>
-/// The vehicle's parking bay in the main corridor, left of the way in: a painted bay with a
-/// kart parked on it. Standing on the bay for a second takes the kart; driving back onto it and
-/// standing a second parks it again. The kart has no solid parts: it rides with its driver.
+/// The vehicle's parking bay in the main corridor, against the left wall between the first two
+/// rooms, clear of their doors: a painted bay with a kart parked on it. Standing on the bay for a
+/// second takes the kart; driving back onto it and standing a second parks it again. The kart
+/// has no solid parts: it rides with its driver.
 /// </summary>
 public static class VehicleParking
 {
     /// <summary>How long the hero stands on the bay to get in or out.</summary>
     public const float PickupTime = 1f;
 
-    public static readonly Vector3 Position = new(-2.3f, 0f, -19.5f);
+    public static readonly Vector3 Position = new(-2.4f, 0f, -12.3f);
 
     public static readonly Vector3 BaySize = new(1.9f, 1.2f, 2.4f);
 
