@@ -37,7 +37,7 @@ public static class BuyRoomWindowTemplate
 
         var (scroll, content) = List(scene, sheet);
         // The hands point up at the centred card: at its picture, then at its buy button.
-        var tutorial1 = Hint(scene, root, "Tutorial1", "Tap a business to see it in the room", new Vector2(70, 470));
+        var tutorial1 = Hint(scene, root, "Tutorial1", "Tap a business to see it in the room", new Vector2(120, 590));
         var tutorial2 = Hint(scene, root, "Tutorial2", "Tap BUY to open it", new Vector2(70, 230));
 
         var window = root.AddComponent(new BuyRoomWindow

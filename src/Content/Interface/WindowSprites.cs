@@ -41,8 +41,8 @@ public static class WindowSprites
         library.Register(new Sprite(Bubble, [new RoundedRectShape(new Rect(0, 0, 1, 1), 0.5f, Color.White)], 4f));
         library.Register(new Sprite(Hand,
         [
-            new CircleShape(new Vector2(0.5f, 0.62f), 0.3f, Color.White),
-            new RoundedRectShape(new Rect(0.4f, 0.06f, 0.2f, 0.6f), 1f, Color.White),
+            new CircleShape(new Vector2(0.5f, 0.62f), 0.3f, Icons.Ink),
+            new RoundedRectShape(new Rect(0.4f, 0.06f, 0.2f, 0.6f), 1f, Icons.Ink),
             new CircleShape(new Vector2(0.5f, 0.62f), 0.24f, Color.Hex("#ffd3b0")),
             new RoundedRectShape(new Rect(0.44f, 0.1f, 0.12f, 0.56f), 1f, Color.Hex("#ffd3b0")),
         ]));

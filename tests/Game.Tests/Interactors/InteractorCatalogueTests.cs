@@ -7,6 +7,7 @@ using Mall.Game.InteractableEnvironment;
 using Mall.Game.InteractableEnvironment.Interactors;
 using Mall.Game.Items;
 using Mall.Game.Misc;
+using Mall.Game.Rooms;
 
 namespace Mall.Game.Tests.Interactors;
 
@@ -24,6 +25,7 @@ public sealed class InteractorCatalogueTests
         { TagsAndLayers.BuyRectTag, "cash pile", null },
         { TagsAndLayers.PileTag, "purchase spot", null },
         { TagsAndLayers.PileTag, "build area", null },
+        { TagsAndLayers.BuyRectTag, "build area of no room", null },
         { TagsAndLayers.PileTag, "vehicle parking", null },
         { TagsAndLayers.PickupTag, "cash pile", null },
         { TagsAndLayers.RoomTag, "cash pile", null },
@@ -46,6 +48,7 @@ public sealed class InteractorCatalogueTests
         using var s = new RunnerScene();
         var spot = PurchaseSpot.Build(s.Scene.Create("Content"), "cashier_br", SpotKinds.Cashier);
         var area = spot.SceneObject.AddComponent(new RoomBuildArea());
+        area.Init(s.Scene.Create("M1").AddComponent(new Room()), new Estate("M1", State.CanBuy));
 
         var interactor = s.Catalogue.Create(spot.rectCollider, s.Runner);
 
@@ -95,8 +98,10 @@ public sealed class InteractorCatalogueTests
                 spot.SceneObject.Tag = tag;
                 return spot.rectCollider;
             case "build area":
+            case "build area of no room":
                 var area = s.Zone(tag, withPile: false);
-                area.SceneObject.AddComponent(new RoomBuildArea());
+                var buildArea = area.SceneObject.AddComponent(new RoomBuildArea());
+                if (zone == "build area") buildArea.Init(s.Scene.Create("M1").AddComponent(new Room()), new Estate("M1", State.CanBuy));
                 return area;
             case "vehicle parking":
                 var parking = s.Zone(tag, withPile: false);

@@ -27,7 +27,8 @@ public sealed class InteractorCatalogue(
     private readonly PlayerLevel playerLevel = playerLevel;
 
     // Building and buying wait for the owner to stand still, so they need an owner steered by the
-    // player: nobody else gets them.
+    // player: nobody else gets them. A build area no room has taken on (a start configuration's)
+    // has nothing to build.
     private static readonly Row[] Rows =
     [
         new(TagsAndLayers.PileTag, static (c, zone, owner) =>
@@ -35,7 +36,7 @@ public sealed class InteractorCatalogue(
                 ? new PileInteractor(pile, c.wallet, owner.Transform, c.itemsTransitor)
                 : null),
         new(TagsAndLayers.BuyRectTag, static (c, zone, owner) =>
-            zone.GetComponent<RoomBuildArea>() is { } area && owner.GetComponent<ControllingByPlayer>() is { } steering
+            zone.GetComponent<RoomBuildArea>() is { Room: not null } area && owner.GetComponent<ControllingByPlayer>() is { } steering
                 ? new RoomBuildAreaInteractor(area, steering, c.sceneCompositor)
                 : null),
         new(TagsAndLayers.BuyRectTag, static (c, zone, owner) =>
