@@ -16,11 +16,6 @@ public sealed class TimelinePlayer : Component
     /// <summary>Switch the player's object off when the playback ends.</summary>
     public bool DeactivateOnEnd { get; set; } = true;
 
-    /// <summary>Start by itself the first time the object is enabled.</summary>
-    public bool PlayOnAwake { get; set; }
-
-    public IReadOnlyList<TimelineClip> Clips => clips;
-
     /// <summary>Seconds of playback from the start to the end.</summary>
     public float Duration
     {
@@ -47,14 +42,6 @@ public sealed class TimelinePlayer : Component
         Time = 0f;
         IsPlaying = true;
         Evaluate();
-    }
-
-    /// <summary>Stops where it is; the clips keep their state.</summary>
-    public void Stop() => IsPlaying = false;
-
-    protected override void OnEnable()
-    {
-        if (PlayOnAwake && !IsPlaying && Time == 0f) Play();
     }
 
     protected override void Update()

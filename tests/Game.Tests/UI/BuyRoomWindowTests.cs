@@ -139,14 +139,19 @@ public sealed class BuyRoomWindowTests : IDisposable
     }
 
     [Fact]
-    public void Reopening_reuses_the_cards()
+    public void Reopening_reuses_the_cards_and_starts_the_list_at_its_first_card_on_the_next_frame()
     {
         Window.Show(s.Room);
         var first = Window.ActiveItems.ToHashSet();
+        s.Host.RunFrames(1);
+        Window.scrollSnap.JumpToItem(3);
         Window.Hide();
 
         Window.Show(s.Room);
+        Assert.Equal(3, Window.scrollSnap.CurrentItem);
+        s.Host.RunFrames(1);
 
+        Assert.Equal(0, Window.scrollSnap.CurrentItem);
         Assert.Equal(first, Window.ActiveItems.ToHashSet());
         Assert.Equal(first.Count, Window.container.Transform.ChildCount);
     }

@@ -36,9 +36,6 @@ public sealed class Vehicle : Component
     private Vector3 spawnPosition;
     private Quaternion spawnRotation = Quaternion.Identity;
 
-    /// <summary>The driver, while the vehicle is driven.</summary>
-    public Transform? Owner => owner;
-
     public void Enter(Transform owner)
     {
         ArgumentNullException.ThrowIfNull(owner);
