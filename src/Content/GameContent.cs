@@ -24,10 +24,16 @@ public static class GameContent
         TagsAndLayers.DeclareIn(world);
         var environment = new GameEnvironment(new AssetStore(options.AssetsRoot), SaveFolder.Resolve(options.SaveDirectory), options.DevMode) { SaveFiles = options.SaveFiles };
         Icons.Register(world);
+        WindowSprites.Register(world);
         RoomPreviews.Register(world);
         RoomSiteTemplates.Register(world);
         BusinessTemplates.Register(world);
-        new MiscStampels { cashflowVFX = CashflowTemplate.Cashflow }.Enable(world);
+        new MiscStampels
+        {
+            cashflowVFX = CashflowTemplate.Cashflow,
+            RoomOpenAnimation = RoomOpenEffect.Prefab,
+            FirstCutScene = OpeningCutScene.Prefab,
+        }.Enable(world);
         ProjectContext.Configure(world, new ProjectInstaller(environment));
         world.Scenes.Register(LoadingScene.Name, LoadingScene.Build);
         world.Scenes.Register(MainScene.Name, MainScene.Build);

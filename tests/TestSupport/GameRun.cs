@@ -3,6 +3,7 @@ using Mall.Engine.Assets;
 using Mall.Engine.Hosting;
 using Mall.Engine.Injection;
 using Mall.Engine.Storage;
+using Mall.Engine.Timeline;
 using Mall.Game.BalanceSheet;
 
 namespace Mall.TestSupport;
@@ -10,7 +11,8 @@ namespace Mall.TestSupport;
 /// <summary>The real game started headless on the shipped assets, with its own save folder.</summary>
 public sealed class GameRun : IDisposable
 {
-    public GameRun(string saveFolder, Action<GameRun>? beforeMain = null, IFileSystem? saveFiles = null)
+    /// <param name="playCutScene">Leave a first launch's opening cut scene playing; otherwise it is ended at once, as if watched to its end.</param>
+    public GameRun(string saveFolder, Action<GameRun>? beforeMain = null, IFileSystem? saveFiles = null, bool playCutScene = false)
     {
         SaveFolder = saveFolder;
         Host = new HeadlessHost(new() { LoggerFactory = Log });
@@ -19,6 +21,7 @@ public sealed class GameRun : IDisposable
         beforeMain?.Invoke(this);
         if (!Host.RunUntil(() => Host.World.Scenes.ActiveSceneName == BalanceInjectorIniter.MainScene && Scene.IsRunning, 600))
             throw new InvalidOperationException("The main scene did not start:\n" + string.Join("\n", Log.Messages));
+        if (!playCutScene) EndCutScene();
     }
 
     public HeadlessHost Host { get; }
@@ -30,6 +33,15 @@ public sealed class GameRun : IDisposable
     public SceneContext Scene => Host.World.Scenes.FindFirst<SceneContext>(includeInactive: true)!;
 
     public T Resolve<T>() => Scene.Container.Resolve<T>();
+
+    /// <summary>Ends the opening cut scene, if one plays, the way it ends by itself: its object switches off.</summary>
+    public void EndCutScene()
+    {
+        var cutScene = Host.World.Scenes.FindFirst<TimelinePlayer>();
+        if (cutScene == null || !cutScene.IsPlaying) return;
+        cutScene.SceneObject.SetActive(false);
+        Host.RunFrames(1);
+    }
 
     public void Dispose() => Host.Dispose();
 }

@@ -7,7 +7,7 @@ using Mall.Game.UI;
 
 namespace Mall.Content.Interface;
 
-/// <summary>The interface template: a portrait canvas with the money display, the level bar and the bars over the world; its root holds the interface's installer.</summary>
+/// <summary>The interface template: a portrait canvas with the money display, the level bar, the bars over the world and the purchase window; its root holds the interface's installer.</summary>
 public static class HudTemplate
 {
     public static readonly Prefab Prefab = new("Hud", Build);
@@ -20,11 +20,15 @@ public static class HudTemplate
         // First child, so the bars over the world draw beneath every other widget.
         var worldSpace = WorldSpaceContainer(scene, root);
         var joystick = Joystick(scene, root);
+        var cashCounter = CashPill(scene, root);
+        var levelBar = LevelBarTemplate.Build(scene, root);
         root.AddComponent(new MallHudContext
         {
             joystickScript = joystick,
-            cashCounter = CashPill(scene, root),
-            levelBar = LevelBarTemplate.Build(scene, root),
+            cashCounter = cashCounter,
+            levelBar = levelBar,
+            // Last, so the window draws over the money display and takes the touches first.
+            buyRoomWindow = BuyRoomWindowTemplate.Build(scene, root),
             transformAttachedProgressBar = ProgressBarTemplate.Prefab,
             worldSpaceContainer = worldSpace,
         });

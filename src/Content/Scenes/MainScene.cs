@@ -32,6 +32,7 @@ public static class MainScene
         var hero = scene.World.Instantiate(HeroTemplate.Prefab, MallLayout.HeroStart, Quaternion.Identity);
         MallCameras.Build(scene, hero.Transform);
         scene.World.Instantiate(CashPile.Prefab, CashPile.StarterPosition, Quaternion.Identity);
+        VehicleParking.Build(scene);
 
         scene.Create("AppLifetime").AddComponent(new AppLifetime());
 

@@ -26,6 +26,9 @@ public static class MallCameras
     /// <summary>Frames the hero a little ahead of its feet, so more of the way in front shows.</summary>
     public static readonly Vector3 FollowOffset = new(0f, 0.6f, 1.5f);
 
+    /// <summary>Where the room camera aims from the room's centre: towards the viewer, which lifts the room on screen.</summary>
+    public static readonly Vector3 RoomFramingOffset = new(0f, 0f, -5f);
+
     private static readonly Vector3 FollowDamping = new(0.25f, 0.25f, 0.25f);
 
     public static void Build(Scene scene, Transform hero)
@@ -43,6 +46,8 @@ public static class MallCameras
         var player = follow.SceneObject.AddComponent(new PlayerFollowingCamera { vcam = follow });
 
         var room = VirtualCamera(rig, "RoomCamera", RoomPriority, EulerAngles.ToQuaternion(55f, 0f, 0f), RoomCameraDistance);
+        // Framed a little past the room, so the room stands above the purchase window's sheet.
+        room.Transposer.TrackedObjectOffset = RoomFramingOffset;
         room.SceneObject.AddComponent(new LookingAtRoomCamera { vCam = room });
         room.SceneObject.SetActive(false);
 

@@ -21,7 +21,7 @@ public sealed class StartupTests : IDisposable
     [Fact]
     public void First_launch_plays_the_cut_scene_and_the_next_one_walks()
     {
-        using (var first = new GameRun(saves.Path))
+        using (var first = new GameRun(saves.Path, playCutScene: true))
         {
             Assert.Equal(MallSceneStates.FirstCutScene, Compositor(first).CurrentStateKey);
             Assert.IsType<VorsaSaveLoad>(first.Resolve<ISaveLoad>());
@@ -29,7 +29,7 @@ public sealed class StartupTests : IDisposable
 
         Assert.True(new KeyValueStore(saves.Path, NullLogger.Instance).Load<bool>(MallSceneCompositor.IsLaunchedKey));
 
-        using var second = new GameRun(saves.Path);
+        using var second = new GameRun(saves.Path, playCutScene: true);
         Assert.Equal(MallSceneStates.Walking, Compositor(second).CurrentStateKey);
     }
 
@@ -38,7 +38,7 @@ public sealed class StartupTests : IDisposable
     {
         for (var start = 0; start < 2; start++)
         {
-            using var run = new GameRun(saves.Path, r => ConfigurableStart.Instance!.RuntimeConfig = new StartConfig());
+            using var run = new GameRun(saves.Path, r => ConfigurableStart.Instance!.RuntimeConfig = new StartConfig(), playCutScene: true);
             Assert.IsType<DummySaveLoad>(run.Resolve<ISaveLoad>());
             Assert.Equal(MallSceneStates.FirstCutScene, Compositor(run).CurrentStateKey);
         }
@@ -76,8 +76,9 @@ public sealed class StartupTests : IDisposable
         var wallet = run.Resolve<Wallet>();
         var reward = run.Resolve<Levels>().LevelsData[2].Reward;
 
-        level.AddExp(level.GetLevelExpGoal(1));
-        run.Host.RunFrames(2);
+        using (run.Host.World.Enter()) level.AddExp(level.GetLevelExpGoal(1));
+        // The level-up waits for its listeners (the level bar's animation) before it pays.
+        run.Host.RunUntil(() => level.Level == 2, 600);
 
         Assert.Equal(2, level.Level);
         Assert.Equal(2500 + reward, wallet[ItemType.Currency]);

@@ -9,24 +9,16 @@ namespace Mall.Game.Tests.GameInfrastructure;
 
 public sealed class MallSceneCompositorTests : IDisposable
 {
-    private readonly CapturingLoggerFactory log = new();
-    private readonly HeadlessHost host;
+    private readonly StatesScene scene = new();
     private readonly DummySaveLoad store = new();
 
-    public MallSceneCompositorTests() => host = new HeadlessHost(new() { LoggerFactory = log });
+    public void Dispose() => scene.Dispose();
 
-    public void Dispose() => host.Dispose();
+    private MallSceneCompositor Start(ISaveLoad saveLoad) => scene.Compositor(saveLoad);
 
-    private MallSceneCompositor Start(ISaveLoad saveLoad, ILogger? statesLog = null)
-    {
-        var container = new DiContainer(host.World, "test");
-        container.Bind<ILogger>().FromInstance(statesLog ?? host.World.Log);
-        var compositor = new MallSceneCompositor(container, saveLoad);
-        compositor.Initialize();
-        return compositor;
-    }
+    private MallSceneCompositor Start(ISaveLoad saveLoad, ILogger statesLog) => scene.Compositor(saveLoad, statesLog);
 
-    private IEnumerable<string> StateLog => log.Messages.Where(m => m.StartsWith("Entered") || m.StartsWith("Left"));
+    private IEnumerable<string> StateLog => scene.Log.Messages.Where(m => m.StartsWith("Entered") || m.StartsWith("Left"));
 
     [Fact]
     public void A_fresh_store_starts_the_cut_scene_and_saves_the_flag_after_it_started()
@@ -55,43 +47,37 @@ public sealed class MallSceneCompositorTests : IDisposable
         Assert.Empty(StateLog);
     }
 
-    public static TheoryData<MallSceneStates, object, string> EnteredStates => new()
-    {
-        { MallSceneStates.Cleaning, new CleaningStatePayload(), nameof(CleaningState) },
-        { MallSceneStates.Building, new BuildingStatePayload(), nameof(BuildingState) },
-        { MallSceneStates.VendingFill, new VendingFillPayload(), nameof(VendingFillState) },
-        { MallSceneStates.Driving, new DrivingStatePayload(), nameof(DrivingState) },
-        { MallSceneStates.FirstCutScene, new CutScenePayload(), nameof(CutSceneState) },
-    };
-
     // Whatever a state does on entering (the tutorial reading the key, say) must already see it as current.
     [Theory]
-    [MemberData(nameof(EnteredStates))]
-    public void A_state_is_current_while_it_enters(MallSceneStates state, object payload, string stateName)
+    [InlineData(MallSceneStates.Cleaning, nameof(CleaningState))]
+    [InlineData(MallSceneStates.Building, nameof(BuildingState))]
+    [InlineData(MallSceneStates.VendingFill, nameof(VendingFillState))]
+    [InlineData(MallSceneStates.Driving, nameof(DrivingState))]
+    [InlineData(MallSceneStates.FirstCutScene, nameof(CutSceneState))]
+    public void A_state_is_current_while_it_enters(MallSceneStates state, string stateName)
     {
         var launched = new RecordingSaveLoad();
         launched.Save(MallSceneCompositor.IsLaunchedKey, true);
         MallSceneCompositor? compositor = null;
         var seen = new List<string>();
-        compositor = Start(launched, new Witness(message => seen.Add($"{message} while {compositor?.CurrentStateKey}")));
+        compositor = Start(launched, new Witness(message =>
+        {
+            if (message.StartsWith("Entered", StringComparison.Ordinal)) seen.Add($"{message} while {compositor?.CurrentStateKey}");
+        }));
 
-        compositor.SetState(state, payload);
+        compositor.SetState(state, Payload(state));
 
         Assert.Equal([$"Entered {stateName} while {state}"], seen);
     }
 
-    public static TheoryData<MallSceneStates, object> CallbackStates => new()
-    {
-        { MallSceneStates.Building, new BuildingStatePayload() },
-        { MallSceneStates.Driving, new DrivingStatePayload() },
-        { MallSceneStates.FirstCutScene, new CutScenePayload() },
-    };
-
     [Theory]
-    [MemberData(nameof(CallbackStates))]
-    public void States_that_end_by_themselves_get_a_callback_back_to_walking(MallSceneStates state, object payload)
+    [InlineData(MallSceneStates.Building)]
+    [InlineData(MallSceneStates.Driving)]
+    [InlineData(MallSceneStates.FirstCutScene)]
+    public void States_that_end_by_themselves_get_a_callback_back_to_walking(MallSceneStates state)
     {
         var compositor = Start(store);
+        var payload = Payload(state);
         compositor.SetState(state, payload);
         Assert.Equal(state, compositor.CurrentStateKey);
 
@@ -132,7 +118,7 @@ public sealed class MallSceneCompositorTests : IDisposable
     public void Re_entering_exits_first_and_walking_accepts_no_payload()
     {
         var compositor = Start(store);
-        log.Clear();
+        scene.Log.Clear();
         compositor.SetState(MallSceneStates.VendingFill, new VendingFillPayload());
         compositor.SetState(MallSceneStates.VendingFill, new VendingFillPayload());
         compositor.SetState(MallSceneStates.Walking, null);
@@ -140,6 +126,15 @@ public sealed class MallSceneCompositorTests : IDisposable
         Assert.Equal(["Left CutSceneState", "Entered VendingFillState", "Left VendingFillState", "Entered VendingFillState", "Left VendingFillState"], StateLog);
         Assert.Equal(MallSceneStates.Walking, compositor.CurrentStateKey);
     }
+
+    private object Payload(MallSceneStates state) => state switch
+    {
+        MallSceneStates.Cleaning => new CleaningStatePayload(),
+        MallSceneStates.Building => new BuildingStatePayload { UnderConstruction = scene.Room },
+        MallSceneStates.VendingFill => new VendingFillPayload(),
+        MallSceneStates.Driving => new DrivingStatePayload(),
+        _ => new CutScenePayload(),
+    };
 
     /// <summary>A log that hands each message over as it is written, so a test can note what held at that moment.</summary>
     private sealed class Witness(Action<string> write) : ILogger

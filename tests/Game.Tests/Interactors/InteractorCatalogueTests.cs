@@ -6,6 +6,8 @@ using Mall.Game.Estates;
 using Mall.Game.InteractableEnvironment;
 using Mall.Game.InteractableEnvironment.Interactors;
 using Mall.Game.Items;
+using Mall.Game.Misc;
+using Mall.Game.Rooms;
 
 namespace Mall.Game.Tests.Interactors;
 
@@ -21,6 +23,7 @@ public sealed class InteractorCatalogueTests
         { TagsAndLayers.PickupTag, "restock pickup", typeof(RechargesItemsForShelfInteractor) },
         { TagsAndLayers.BuyRectTag, "build area", typeof(RoomBuildAreaInteractor) },
         { TagsAndLayers.BuyRectTag, "purchase spot", typeof(BuyRectInteractor) },
+        { TagsAndLayers.PickupTag, "vehicle parking", typeof(VehiclePickupInteractor) },
         // A row's tag without its component, a row's component under another tag, and zones no row knows.
         { TagsAndLayers.BuyRectTag, "cash pile", null },
         { TagsAndLayers.PileTag, "purchase spot", null },
@@ -29,6 +32,9 @@ public sealed class InteractorCatalogueTests
         { TagsAndLayers.ItemsReceiverTag, "stock pickup", null },
         // A zone that is both kinds of pickup gives stock: its row comes first.
         { TagsAndLayers.PickupTag, "stock and restock pickup", typeof(ItemsPickupInteractor) },
+        { TagsAndLayers.BuyRectTag, "build area of no room", null },
+        { TagsAndLayers.PileTag, "vehicle parking", null },
+        { TagsAndLayers.PickupTag, "cash pile", null },
         { TagsAndLayers.RoomTag, "cash pile", null },
         { Tags.Untagged, "bare", null },
     };
@@ -49,6 +55,7 @@ public sealed class InteractorCatalogueTests
         using var s = new RunnerScene();
         var spot = PurchaseSpot.Build(s.Scene.Create("Content"), "cashier_br", SpotKinds.Cashier);
         var area = spot.SceneObject.AddComponent(new RoomBuildArea());
+        area.Init(s.Scene.Create("M1").AddComponent(new Room()), new Estate("M1", State.CanBuy));
 
         var interactor = s.Catalogue.Create(spot.rectCollider, s.Runner);
 
@@ -75,12 +82,13 @@ public sealed class InteractorCatalogueTests
 
         Assert.Equal((0, 1), (pile.Count.CurrentValue, s.Wallet.GetCount(ItemType.Currency)));
         Assert.Equal(worker.Transform.Position, landedAt);
-        // Purchases and builds are the hero's: whoever does not steer by the stick gets nothing there;
+        // Purchases, builds and the vehicle are the hero's: whoever does not steer by the stick gets nothing there;
         // goods go from hands to zones and back, so whoever has no hands gets nothing there either.
         Assert.Null(s.Catalogue.Create(Zone(s, TagsAndLayers.PickupTag, "stock pickup"), worker));
         Assert.Null(s.Catalogue.Create(Zone(s, TagsAndLayers.ItemsReceiverTag, "shelf"), worker));
         Assert.Null(s.Catalogue.Create(Zone(s, TagsAndLayers.BuyRectTag, "purchase spot"), worker));
         Assert.Null(s.Catalogue.Create(Zone(s, TagsAndLayers.BuyRectTag, "build area"), worker));
+        Assert.Null(s.Catalogue.Create(Zone(s, TagsAndLayers.PickupTag, "vehicle parking"), worker));
     }
 
     [Fact]
@@ -111,9 +119,16 @@ public sealed class InteractorCatalogueTests
                 shelf.SceneObject.AddComponent(new Shelf());
                 return shelf;
             case "build area":
+            case "build area of no room":
                 var area = s.Zone(tag, withPile: false);
-                area.SceneObject.AddComponent(new RoomBuildArea());
+                var buildArea = area.SceneObject.AddComponent(new RoomBuildArea());
+                if (zone == "build area") buildArea.Init(s.Scene.Create("M1").AddComponent(new Room()), new Estate("M1", State.CanBuy));
                 return area;
+            case "vehicle parking":
+                var parking = s.Zone(tag, withPile: false);
+                var vehicle = s.Scene.Create("Vehicle").AddComponent(new Vehicle());
+                parking.SceneObject.AddComponent(new VehiclePickup { Vehicle = vehicle });
+                return parking;
             default:
                 return s.Zone(tag, withPile: zone == "cash pile");
         }

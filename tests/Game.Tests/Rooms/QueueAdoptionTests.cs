@@ -56,5 +56,7 @@ public sealed class QueueAdoptionTests : IDisposable
         public IReadOnlyList<RoomContentData> GetFitData(Room targetRoom) => [];
 
         public IReadOnlyList<RoomContentData> GetAllData() => [];
+
+        public bool CanCreate(RoomFormFactor formFactor, RoomContentType type) => true;
     }
 }

@@ -75,7 +75,7 @@ public sealed class SaveFailureTests : IDisposable
         saved[MallSceneCompositor.IsLaunchedKey]!["type"] = "System.String";
         File.WriteAllText(file, saved.ToJsonString());
 
-        using var run = new GameRun(saves.Path);
+        using var run = new GameRun(saves.Path, playCutScene: true);
 
         Assert.NotEmpty(estates);
         Assert.Equal(MallSceneStates.FirstCutScene, ((MallSceneCompositor)run.Resolve<IGameCompositor<MallSceneStates>>()).CurrentStateKey);

@@ -18,6 +18,9 @@ public sealed class MallHudContext : MonoInstaller
     /// <summary>The experience display; it listens to the player level from its start.</summary>
     public LevelBarStackingBehaviour levelBar = null!;
 
+    /// <summary>The window in which a clean room's business is chosen.</summary>
+    public BuyRoomWindow buyRoomWindow = null!;
+
     /// <summary>The template of the bars that hang over world objects.</summary>
     public Prefab transformAttachedProgressBar = null!;
 
@@ -27,6 +30,7 @@ public sealed class MallHudContext : MonoInstaller
     public override void InstallBindings()
     {
         Container.Bind<FloatingJoystick>().FromInstance(joystickScript);
+        Container.Bind<BuyRoomWindow>().FromInstance(buyRoomWindow);
         Container.Bind<ITransformAttachedProgressBarFactory>().To<TransformAttachedProgressBarFactory>().AsSingle()
             .WithArguments(transformAttachedProgressBar, worldSpaceContainer);
         Container.Bind<HudToggler>().FromMethod(_ => new HudToggler(SceneObject)).AsSingle();

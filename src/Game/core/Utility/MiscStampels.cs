@@ -10,4 +10,10 @@ public sealed class MiscStampels : SingletonConflet<MiscStampels>
 {
     /// <summary>The cash stream between the hero and a purchase spot; its root carries a <see cref="VFX.CashflowVFX"/>.</summary>
     public Prefab? cashflowVFX;
+
+    /// <summary>The burst at a room's entrance when its business opens; its root carries a <see cref="VFX.RoomOpenAnimation"/> and its shot's virtual camera is among its children.</summary>
+    public Prefab? RoomOpenAnimation;
+
+    /// <summary>The opening cut scene of the first launch; its root carries a <see cref="Engine.Timeline.TimelinePlayer"/> that switches the object off when it ends.</summary>
+    public Prefab? FirstCutScene;
 }

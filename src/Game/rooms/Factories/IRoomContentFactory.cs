@@ -12,6 +12,12 @@ public interface IRoomContentFactory
     /// </summary>
     RoomContent? CreateContent(Room owner, RoomFormFactor formFactor, RoomContentType contentTypeType);
 
+    /// <summary>
+    /// Whether <see cref="CreateContent"/> would build <paramref name="type"/> for rooms of
+    /// <paramref name="formFactor"/>: the one rule of what fits where, for building and for offering alike.
+    /// </summary>
+    bool CanCreate(RoomFormFactor formFactor, RoomContentType type);
+
     /// <summary>Every content data with a template for the room's shape, whatever its kind, in load order.</summary>
     IReadOnlyList<RoomContentData> GetFitData(Room targetRoom);
 

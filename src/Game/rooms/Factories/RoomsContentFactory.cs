@@ -69,6 +69,8 @@ public sealed class RoomsContentFactory : IRoomContentFactory, IInitializable
         return content;
     }
 
+    public bool CanCreate(RoomFormFactor formFactor, RoomContentType type) => FindStampel(formFactor, type, roomName: null) != null;
+
     public IReadOnlyList<RoomContentData> GetFitData(Room targetRoom) =>
         [.. roomsContent.Where(data => data.GetFitStampel(targetRoom.formFactor) != null)];
 

@@ -1,11 +1,41 @@
+using Mall.Engine.Injection;
+using Mall.Game.Characters;
+using Mall.Game.Rooms;
 using Microsoft.Extensions.Logging;
 
 namespace Mall.Game.GameInfrastructure.States;
 
-/// <summary>The state of driving the vehicle. Until its mode is in the game it only records that it ran.</summary>
+/// <summary>
+/// Driving the vehicle through the corridors. Moving from one room straight into another goes
+/// on driving; leaving every room ends the drive: the vehicle is left and goes back to its
+/// parking place, and the game walks again.
+/// </summary>
 public sealed class DrivingState(ILogger logger) : IGameState<DrivingStatePayload>
 {
-    public void Enter(DrivingStatePayload? payload) => logger.LogInformation("Entered {State}", nameof(DrivingState));
+    private Hero hero = null!;
+    private DrivingStatePayload? payload;
 
-    public void Exit() => logger.LogInformation("Left {State}", nameof(DrivingState));
+    [Inject]
+    public void Construct(Hero hero) => this.hero = hero;
+
+    public void Enter(DrivingStatePayload? payload)
+    {
+        logger.LogInformation("Entered {State}", nameof(DrivingState));
+        this.payload = payload;
+        hero.Context.RoomChanged += OnRoomChanged;
+    }
+
+    public void Exit()
+    {
+        logger.LogInformation("Left {State}", nameof(DrivingState));
+        hero.Context.RoomChanged -= OnRoomChanged;
+    }
+
+    private void OnRoomChanged(Room? current, Room? previous)
+    {
+        if (current != null || payload == null) return;
+        payload.Vehicle?.Exit();
+        payload.Vehicle?.ResetPosition();
+        payload.CompletedCallback?.Invoke();
+    }
 }

@@ -48,14 +48,20 @@ public sealed class InteractorCatalogue(
                 : null),
 
         // Building and buying wait for the owner to stand still, so they need an owner steered by
-        // the player: nobody else gets them.
+        // the player: nobody else gets them. A build area no room has taken on (a start
+        // configuration's) has nothing to build.
         new(TagsAndLayers.BuyRectTag, static (c, zone, owner) =>
-            zone.GetComponent<RoomBuildArea>() is { } area && owner.GetComponent<ControllingByPlayer>() is { } steering
+            zone.GetComponent<RoomBuildArea>() is { Room: not null } area && owner.GetComponent<ControllingByPlayer>() is { } steering
                 ? new RoomBuildAreaInteractor(area, steering, c.sceneCompositor)
                 : null),
         new(TagsAndLayers.BuyRectTag, static (c, zone, owner) =>
             zone.GetComponent<BuyRect>() is { } spot && owner.GetComponent<ControllingByPlayer>() is { } steering
                 ? new BuyRectInteractor(spot, steering, c.wallet, c.playerLevel)
+                : null),
+        // The vehicle is the hero's too.
+        new(TagsAndLayers.PickupTag, static (c, zone, owner) =>
+            zone.GetComponent<VehiclePickup>() is { } parking && owner.GetComponent<ControllingByPlayer>() != null
+                ? new VehiclePickupInteractor(new PickupInteractor(parking), parking, c.sceneCompositor)
                 : null),
     ];
 

@@ -1,0 +1,213 @@
+using System.Numerics;
+using Mall.Content.Characters;
+using Mall.Content.Effects;
+using Mall.Content.Interface;
+using Mall.Content.Rooms;
+using Mall.Content.Scenes;
+using Mall.Engine;
+using Mall.Engine.Animation;
+using Mall.Engine.Cameras;
+using Mall.Engine.Hosting;
+using Mall.Engine.Injection;
+using Mall.Engine.Scenes;
+using Mall.Engine.UI;
+using Mall.Game.Cameras;
+using Mall.Game.Characters;
+using Mall.Game.Estates;
+using Mall.Game.Factories;
+using Mall.Game.GameInfrastructure;
+using Mall.Game.Items;
+using Mall.Game.Misc;
+using Mall.Game.PlayerProgress;
+using Mall.Game.Rooms;
+using Mall.Game.Services;
+using Mall.Game.Tests.Rooms;
+using Mall.Game.UI;
+using Mall.Game.Utility;
+using Microsoft.Extensions.Logging;
+
+namespace Mall.Game.Tests.GameInfrastructure;
+
+/// <summary>
+/// What the game states work with, small: a large clean room "R1" with a price list, content
+/// data for a few kinds, a hero with outfits and hands, the room camera, the interface root with
+/// the real purchase window, the room-open and cut-scene templates, and a container binding it
+/// all the way the mall does. The compositor is made on demand.
+/// </summary>
+internal sealed class StatesScene : IDisposable
+{
+    public const int ToysPrice = 300;
+    public const int FashionPrice = 200;
+    public const int LegoPrice = 3000;
+
+    private readonly ItemsTransitor transitor = new(new ItemsTransitorSettings { maxTime = 0.2f, timeCurve = AnimationCurve.Linear(0f, 0f, 1f, 1f) });
+
+    public StatesScene(int cash = 2500)
+    {
+        var world = Host.World;
+        Icons.Register(world);
+        WindowSprites.Register(world);
+        RoomPreviews.Register(world);
+        new MiscStampels { RoomOpenAnimation = RoomOpenEffect.Prefab, FirstCutScene = OpeningCutScene.Prefab }.Enable(world);
+
+        // Load order: clean, toys (fits), fashion (another shape), lego (fits), supermarket (fits, no
+        // price), candies (can't be built), dirty.
+        Content.Template("Clean_Large", RoomFormFactor.Large, RoomContentType.Clean);
+        Content.Data("01_Clean", RoomContentType.Clean, "Clean_Large");
+        Content.Template("Toys_Large", RoomFormFactor.Large, RoomContentType.ToysStore);
+        Content.Data("02_Toys", RoomContentType.ToysStore, "Toys_Large");
+        Content.Template("Fashion_Left", RoomFormFactor.LeftCorner, RoomContentType.FashionShop);
+        Content.Data("03_Fashion", RoomContentType.FashionShop, "Fashion_Left");
+        Content.Library.Register(new RoomContentStampel(LegoTemplate, RoomFormFactor.Large, RoomContentType.Lego));
+        Content.Data("04_Lego", RoomContentType.Lego, "Lego_Large");
+        Content.Template("Market_Large", RoomFormFactor.Large, RoomContentType.Supermarket);
+        Content.Data("05_Market", RoomContentType.Supermarket, "Market_Large");
+        // Offered for large rooms by its data, but its template is of another kind: the factory can't build it here.
+        Content.Template("Candies_Large", RoomFormFactor.Large, RoomContentType.Coffee);
+        Content.Data("07_Candies", RoomContentType.Candies, "Candies_Large");
+        Content.Template("Dirty_Large", RoomFormFactor.Large, RoomContentType.Dirty);
+        Content.Data("06_Dirty", RoomContentType.Dirty, "Dirty_Large");
+        ContentFactory = Content.Factory();
+
+        Room = Content.Room("R1", RoomFormFactor.Large, new Vector3(0f, 0f, 10f));
+        var entrance = Scene.Create("Entrance", Room.SceneObject);
+        entrance.Transform.LocalPosition = new Vector3(0f, 0f, -4f);
+        Room.entrances.Add(entrance.Transform);
+        Room.RoomPrices =
+        [
+            new(RoomContentType.ToysStore, ToysPrice), new(RoomContentType.FashionShop, FashionPrice),
+            new(RoomContentType.Lego, LegoPrice), new(RoomContentType.Candies, ToysPrice),
+        ];
+        Room.Init(ContentFactory.CreateContent(Room, RoomFormFactor.Large, RoomContentType.Clean)!);
+        CleanContent = Room.CurrentContentObject!;
+        Estates.Add(new Estate(Room.Name, State.CanBuy));
+
+        Hero = MakeHero();
+        var cameraObject = Scene.Create("RoomCamera");
+        RoomCamera = cameraObject.AddComponent(new LookingAtRoomCamera { vCam = cameraObject.AddComponent(new VirtualCamera()) });
+        cameraObject.SetActive(false);
+
+        HudRoot = Scene.Create("Hud");
+        HudRoot.AddComponent(new RectTransform());
+        HudRoot.AddComponent(new Canvas());
+        Window = BuyRoomWindowTemplate.Build(Scene, HudRoot);
+
+        Wallet = new Wallet(cash);
+        Container = Content.Container;
+        Container.Bind<ILogger>().FromInstance(world.Log);
+        Container.Bind<Wallet>().FromInstance(Wallet);
+        Container.Bind<IRoomContentFactory>().FromInstance(ContentFactory);
+        Container.Bind<IRoomsFactory>().FromInstance(new ConfigurableRoomsFactory(ContentFactory, Container));
+        Container.Bind<IEstatesFactory>().FromInstance(Estates);
+        Container.Bind<Hero>().FromInstance(Hero);
+        Container.Bind<LookingAtRoomCamera>().FromInstance(RoomCamera);
+        Container.Bind<BuyRoomWindow>().FromInstance(Window);
+        Container.Bind<HudToggler>().FromInstance(new HudToggler(HudRoot));
+        Container.Inject(Window);
+        Host.RunFrames(1);
+    }
+
+    public ContentScene Content { get; } = new();
+
+    public HeadlessHost Host => Content.Fixture.Host;
+
+    public Scene Scene => Content.Fixture.Scene;
+
+    public CapturingLoggerFactory Log => Content.Fixture.Log;
+
+    public DiContainer Container { get; }
+
+    public RoomsContentFactory ContentFactory { get; }
+
+    public Room Room { get; }
+
+    public RoomContent CleanContent { get; }
+
+    public EstateList Estates { get; } = new();
+
+    public Hero Hero { get; }
+
+    public HeroViewProvider View => Hero.heroViewProvider;
+
+    public LookingAtRoomCamera RoomCamera { get; }
+
+    public SceneObject HudRoot { get; }
+
+    public BuyRoomWindow Window { get; }
+
+    public Wallet Wallet { get; }
+
+    /// <summary>A compositor over the scene's bindings; its states log to <paramref name="statesLog"/> when given.</summary>
+    public MallSceneCompositor Compositor(ISaveLoad saveLoad, ILogger? statesLog = null)
+    {
+        var container = Container;
+        if (statesLog != null)
+        {
+            container = new DiContainer(Host.World, "states", Container);
+            container.Bind<ILogger>().FromInstance(statesLog);
+        }
+
+        var compositor = new MallSceneCompositor(container, saveLoad);
+        compositor.Initialize();
+        return compositor;
+    }
+
+    /// <summary>A parked vehicle at <paramref name="position"/>, turned by <paramref name="yaw"/> degrees, with its freight point and its driving lights.</summary>
+    public Vehicle Vehicle(Vector3 position, float yaw = 0f)
+    {
+        var root = Scene.Create("Vehicle");
+        root.Transform.SetPositionAndRotation(position, Rotations.Yaw(yaw));
+        var freight = Scene.Create("Freight", root);
+        freight.Transform.LocalPosition = new Vector3(0f, 0.7f, 0.8f);
+        var lights = Scene.Create("Lights", root);
+        lights.SetActive(false);
+        var vehicle = root.AddComponent(new Vehicle { freightAttachPoint = freight.Transform, enableZone = lights });
+        Host.RunFrames(1);
+        return vehicle;
+    }
+
+    /// <summary>The card standing for <paramref name="type"/> in the open window.</summary>
+    public RoomItem Card(RoomContentType type) => Window.ActiveItems.Single(i => i.Target.ContentType == type);
+
+    public void Dispose() => Content.Dispose();
+
+    /// <summary>A lego shop whose purchase spot the preview must hide.</summary>
+    private static readonly Prefab LegoTemplate = new("Lego_Large", scene =>
+    {
+        var root = scene.Create("Lego_Large");
+        root.AddComponent(new RoomContent { FormFactor = RoomFormFactor.Large, Type = RoomContentType.Lego });
+        scene.Create("Shelf", root);
+        scene.Create("Spot", root).AddComponent(new DisableOnPreviewTag());
+        return root;
+    });
+
+    private Hero MakeHero()
+    {
+        var root = Scene.Create("Hero");
+        var main = Outfit(root, "Main");
+        var cleaner = Outfit(root, "Cleaner");
+        cleaner.SceneObject.SetActive(false);
+        var provider = root.AddComponent(new HeroViewProvider { mainView = main, cleanerView = cleaner });
+        var hero = root.AddComponent(new Hero { heroViewProvider = provider });
+        provider.SetMain(false);
+
+        var carry = Scene.Create("Carry", root);
+        carry.AddComponent(new BoneAttacher { Bone = main.GetBone(Bone.Root) });
+        var handsObject = Scene.Create("Hands", carry);
+        var view = handsObject.AddComponent(new StackPileView());
+        var pile = handsObject.AddComponent(new ItemsPile { view = view });
+        pile.Construct(transitor);
+        var hands = handsObject.AddComponent(new HandsPile { pile = pile });
+        hands.Construct(provider);
+        hero.Construct(hands);
+        return hero;
+    }
+
+    private static CharacterView Outfit(SceneObject root, string name)
+    {
+        var outfit = root.Scene.Create(name, root);
+        var animator = HumanoidRigBuilder.Build(outfit, controller: HumanoidAnimatorController.Create());
+        var rig = animator.SceneObject.GetComponent<Rig>()!;
+        return outfit.AddComponent(new CharacterView { animator = animator, Bones = { [Bone.Root] = rig[RigPart.Root] } });
+    }
+}
