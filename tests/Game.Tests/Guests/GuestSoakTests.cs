@@ -8,13 +8,13 @@ using Microsoft.Extensions.Logging;
 namespace Mall.Game.Tests.Guests;
 
 /// <summary>
-/// Half an hour of the real mall with guests, stepped at a tenth of a second (an hour takes about
-/// 8 s here, too long for the suite; half an hour sees some 400 guests come and go).
+/// An hour of the real mall with guests, stepped at a tenth of a second: some 800 guests come and
+/// go while the rest of the suite runs beside it.
 /// </summary>
 public sealed class GuestSoakTests : IDisposable
 {
     private const float Step = 0.1f;
-    private const int HalfAnHour = 18000;
+    private const int AnHour = 36000;
 
     /// <summary>A guest walks its path, looks round, queues and leaves well within this.</summary>
     private const double LongestVisit = 8 * 60f;
@@ -24,7 +24,7 @@ public sealed class GuestSoakTests : IDisposable
     public void Dispose() => saves.Dispose();
 
     [Fact]
-    public void Half_an_hour_of_guests_stays_under_the_cap_and_every_guest_leaves_with_its_graph_stopped()
+    public void An_hour_of_guests_stays_under_the_cap_and_every_guest_leaves_with_its_graph_stopped()
     {
         using var run = GuestRun.Start(saves.Path, ("M3", RoomContentType.ToysStore), ("M6", RoomContentType.ToysStore), ("S2", RoomContentType.Coffee));
         var world = run.Host.World;
@@ -35,7 +35,7 @@ public sealed class GuestSoakTests : IDisposable
         var gone = new Dictionary<Guest, double>();
         var most = 0;
 
-        for (var frame = 0; frame < HalfAnHour; frame++)
+        for (var frame = 0; frame < AnHour; frame++)
         {
             world.Frame(Step);
             most = Math.Max(most, factory.Guests.Count);
@@ -51,7 +51,7 @@ public sealed class GuestSoakTests : IDisposable
         }
 
         Assert.InRange(most, cap - 2, cap);
-        Assert.True(gone.Count > 300, $"Only {gone.Count} guests came and went in half an hour.");
+        Assert.True(gone.Count > 600, $"Only {gone.Count} guests came and went in an hour.");
         var now = world.Time.Time;
         foreach (var (guest, (time, _)) in born)
         {
