@@ -24,9 +24,12 @@ public static class HudTemplate
         {
             joystickScript = joystick,
             cashCounter = CashPill(scene, root),
+            cleaningBar = CleaningHud.Bar(scene, root),
+            maxTextUIItem = CleaningHud.MaxText(scene, root),
             transformAttachedProgressBar = ProgressBarTemplate.Prefab,
             worldSpaceContainer = worldSpace,
         });
+        CleaningHud.DropButton(scene, root);
         return root;
     }
 

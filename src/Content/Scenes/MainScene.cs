@@ -31,6 +31,7 @@ public static class MainScene
         scene.World.Instantiate(CashPile.Prefab, CashPile.StarterPosition, Quaternion.Identity);
 
         scene.Create("AppLifetime").AddComponent(new AppLifetime());
+        CleaningPools.Build(scene);
 
         var contextObject = scene.Create("SceneContext");
         contextObject.AddComponent(new ItemsPool { stampels = ItemTemplates.CreateStampels() });

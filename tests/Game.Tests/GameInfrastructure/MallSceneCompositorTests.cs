@@ -1,8 +1,12 @@
 using Mall.Engine.Hosting;
 using Mall.Engine.Injection;
+using Mall.Game.Characters;
 using Mall.Game.GameInfrastructure;
 using Mall.Game.GameInfrastructure.States;
+using Mall.Game.PlayerProgress;
 using Mall.Game.Services;
+using Mall.Game.Tests.Cleaning;
+using Mall.Game.UI;
 using Microsoft.Extensions.Logging;
 
 namespace Mall.Game.Tests.GameInfrastructure;
@@ -13,14 +17,25 @@ public sealed class MallSceneCompositorTests : IDisposable
     private readonly HeadlessHost host;
     private readonly DummySaveLoad store = new();
 
+    // The cleaning state works on the hero, the bar and a dirty place, which the rig supplies.
+    private readonly CleaningRig cleaning = new();
+
     public MallSceneCompositorTests() => host = new HeadlessHost(new() { LoggerFactory = log });
 
-    public void Dispose() => host.Dispose();
+    public void Dispose()
+    {
+        host.Dispose();
+        cleaning.Dispose();
+    }
 
     private MallSceneCompositor Start(ISaveLoad saveLoad, ILogger? statesLog = null)
     {
         var container = new DiContainer(host.World, "test");
         container.Bind<ILogger>().FromInstance(statesLog ?? host.World.Log);
+        container.Bind<CleaningBar>().FromInstance(cleaning.Bar);
+        container.Bind<Hero>().FromInstance(cleaning.Hero);
+        container.Bind<SceneRunletRunner>().FromInstance(cleaning.Runner);
+        container.Bind<PlayerLevel>().FromInstance(cleaning.Level);
         var compositor = new MallSceneCompositor(container, saveLoad);
         compositor.Initialize();
         return compositor;
@@ -74,6 +89,7 @@ public sealed class MallSceneCompositorTests : IDisposable
         MallSceneCompositor? compositor = null;
         var seen = new List<string>();
         compositor = Start(launched, new Witness(message => seen.Add($"{message} while {compositor?.CurrentStateKey}")));
+        if (payload is CleaningStatePayload { DirtyPlace: null } cleaningPayload) cleaningPayload.DirtyPlace = cleaning.Place;
 
         compositor.SetState(state, payload);
 
@@ -119,7 +135,7 @@ public sealed class MallSceneCompositorTests : IDisposable
     {
         var compositor = Start(store);
         var called = false;
-        var payload = new CleaningStatePayload { ForceCompletedCallback = () => called = true };
+        var payload = new CleaningStatePayload { DirtyPlace = cleaning.Place, ForceCompletedCallback = () => called = true };
 
         compositor.SetState(MallSceneStates.Cleaning, payload);
         payload.ForceCompletedCallback!();

@@ -13,6 +13,7 @@ using Mall.Game.Misc;
 using Mall.Game.PlayerProgress;
 using Mall.Game.Rooms;
 using Mall.Game.Services;
+using Mall.Game.Temp;
 
 namespace Mall.Game;
 
@@ -27,6 +28,9 @@ public sealed class MallSceneContext : MonoInstaller
 
     /// <summary>The scene's estate keys; the shipped asset when the scene sets none.</summary>
     public SceneEstates? SceneEstates;
+
+    /// <summary>The tuning of the cleaning mode; the shipped settings asset when the scene sets none.</summary>
+    public CleaningConfig? cleaningConfig;
 
     public override void InstallBindings()
     {
@@ -58,6 +62,12 @@ public sealed class MallSceneContext : MonoInstaller
         var cameraRotatorSettings = areaCameraRotatorSettings ?? Container.Resolve<AssetStore>().LoadSettings<AreaCameraRotatorSettings>();
         Container.BindInterfacesTo<AreaCameraRotator>().AsSingle().WithArguments(cameraRotatorSettings);
         Container.BindInterfacesTo<PlayerSpeedSwitcher>().AsSingle();
+        Container.BindInterfacesAndSelfTo<FastCleanRoom>().AsSingle();
+        Container.Bind<CleanersPool>().FromComponentInHierarchy().AsSingle();
+        Container.Bind<VfxSmokePool>().FromComponentInHierarchy().AsSingle();
+        Container.Bind<RectPool>().FromComponentInHierarchy().AsSingle();
+        Container.Bind<MoneyTransitionToUI>().FromComponentInHierarchy().AsSingle();
+        Container.Bind<CleaningConfig>().FromInstance(cleaningConfig ?? Container.Resolve<AssetStore>().LoadSettings<CleaningConfig>());
         Container.Bind<CurrencySpawner>().AsSingle();
 
         BindExecutionOrder(Container);

@@ -1,6 +1,7 @@
 using Mall.Engine.Physics;
 using Mall.Engine.Scenes;
 using Mall.Game.Characters;
+using Mall.Game.Cleaning;
 using Mall.Game.Estates;
 using Mall.Game.GameInfrastructure;
 using Mall.Game.Items;
@@ -42,6 +43,18 @@ public sealed class InteractorCatalogue(
             zone.GetComponent<BuyRect>() is { } spot && owner.GetComponent<ControllingByPlayer>() is { } steering
                 ? new BuyRectInteractor(spot, steering, c.wallet, c.playerLevel)
                 : null),
+        new(TagsAndLayers.GarbageTag, static (_, zone, owner) =>
+            zone.GetComponent<Garbage>() is { } bin
+                ? new GarbageInteractor(bin, owner.GetComponentInChildren<VacuumCleaner>())
+                : null),
+        new(TagsAndLayers.CockroachTag, static (_, zone, _) =>
+            zone.GetComponent<Bug>() is { } bug ? new CockroachInteractor(bug) : null),
+        // A pickup acts at the touch and keeps no interaction going.
+        new(TagsAndLayers.VacuumPickupTag, static (_, zone, _) =>
+        {
+            zone.GetComponent<VacuumPickup>()?.EnterTrigger();
+            return null;
+        }),
     ];
 
     /// <summary>The tag of every row, in row order.</summary>
