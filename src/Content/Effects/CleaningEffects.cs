@@ -29,6 +29,7 @@ public static class CleaningEffects
             EndSizeFactor = 2.2f,
             Lifetime = 0.7f,
             Burst = 14,
+            EmissionRate = 0f,
             MaxParticles = 14,
             StartSpeed = 2.4f,
             Spread = 75f,

@@ -1,4 +1,3 @@
-using Mall.Engine.Routines;
 using Mall.Engine.Scenes;
 using Mall.Engine.Storage;
 using Mall.Engine.Tasks;
@@ -11,21 +10,17 @@ namespace Mall.Game.PlayerProgress;
 /// <summary>
 /// Keeps what has been cleaned of a dirty room: its floor's dirt mask (a PNG raw file) and which of
 /// its props still stand (an integer array), both named after the room with "_d". It writes on
-/// every save event and, so that a killed game loses little, every few seconds while the floor has
-/// changed; it restores both when the room is built dirty again. Nothing is written while a restore
-/// is still pending, so the template's dirt never overwrites a saved room.
+/// every save event and, so that a killed game keeps what was done, whenever the hero leaves the
+/// room's cleaning; it restores both when the room is built dirty again. Nothing is written while a
+/// restore is still pending, so the template's dirt never overwrites a saved room.
 /// </summary>
 public sealed class DirtyPlaceSaveLoader : IDisposable
 {
-    /// <summary>Game seconds between checkpoints of a floor being cleaned.</summary>
-    public const float CheckpointInterval = 3f;
-
     private readonly DirtyPlace target;
     private readonly ISaveLoad saveLoad;
     private readonly KeyValueStore store;
     private readonly ILogger log;
     private bool loading;
-    private int savedCount = -1;
 
     public DirtyPlaceSaveLoader(DirtyPlace target, ISaveLoad saveLoad, KeyValueStore store)
     {
@@ -35,6 +30,7 @@ public sealed class DirtyPlaceSaveLoader : IDisposable
         log = target.World.Log;
         Key = SaveKey(target.Owner?.Name ?? target.Name);
         saveLoad.OnSave += Save;
+        target.Left += Save;
     }
 
     /// <summary>The raw file's name and the props' key: the room's name and "_d".</summary>
@@ -60,9 +56,6 @@ public sealed class DirtyPlaceSaveLoader : IDisposable
                 loading = false;
             }
         }
-
-        savedCount = target.floorTexture?.AlphaCount ?? -1;
-        target.StartRoutine(Checkpoints());
     }
 
     /// <summary>The save-event handler: writes the mask and the props, unless the room is done or its restore is pending.</summary>
@@ -74,7 +67,6 @@ public sealed class DirtyPlaceSaveLoader : IDisposable
             if (target.floorTexture is { } mask)
             {
                 store.SaveRaw(Key, mask.Texture.EncodePng());
-                savedCount = mask.AlphaCount;
             }
 
             saveLoad.Save(Key, PropStates());
@@ -86,16 +78,10 @@ public sealed class DirtyPlaceSaveLoader : IDisposable
         }
     }
 
-    public void Dispose() => saveLoad.OnSave -= Save;
-
-    private IEnumerator<object?> Checkpoints()
+    public void Dispose()
     {
-        var wait = Wait.Seconds(CheckpointInterval);
-        while (true)
-        {
-            yield return wait;
-            if (target.floorTexture is { } mask && mask.AlphaCount != savedCount) Save();
-        }
+        saveLoad.OnSave -= Save;
+        target.Left -= Save;
     }
 
     private async Task Restore(byte[] png)

@@ -19,13 +19,15 @@ public sealed class FastCleanRoom : IInitializable
     private Hero hero = null!;
     private IRoomsFactory roomsFactory = null!;
     private IGameCompositor<MallSceneStates> compositor = null!;
+    private IRoomsUnlockerService roomsUnlocker = null!;
 
     [Inject]
-    public void Construct(Hero hero, IRoomsFactory roomsFactory, IGameCompositor<MallSceneStates> compositor)
+    public void Construct(Hero hero, IRoomsFactory roomsFactory, IGameCompositor<MallSceneStates> compositor, IRoomsUnlockerService roomsUnlocker)
     {
         this.hero = hero;
         this.roomsFactory = roomsFactory;
         this.compositor = compositor;
+        this.roomsUnlocker = roomsUnlocker;
     }
 
     public void Initialize() => hero.Context.RoomChanged += OnRoomChanged;
@@ -48,10 +50,13 @@ public sealed class FastCleanRoom : IInitializable
 
     /// <summary>
     /// A dirty room whose cleaning has not yet finished: one clearing away or done is not cleaned
-    /// again, and one without a dirty place to clean (a broken template) is walked through.
+    /// again, one still locked behind its level gate waits for the gate, and one without a dirty
+    /// place to clean (a broken template) is walked through.
     /// </summary>
-    private static bool IsToClean(Room room) =>
-        room.State == RoomContentType.Dirty && room.CurrentContentObject is DirtyPlace { IsClearing: false } place && place.IsAlive();
+    private bool IsToClean(Room room) =>
+        room.State == RoomContentType.Dirty
+        && room.CurrentContentObject is DirtyPlace { IsClearing: false } place && place.IsAlive()
+        && !roomsUnlocker.IsNeedLock(room);
 
     private void Complete(Room room)
     {

@@ -59,6 +59,9 @@ public sealed class DirtyPlace : RoomContent
     /// <summary>Raised once, when <see cref="ClearAll"/> has finished.</summary>
     public event Action? OnComplete;
 
+    /// <summary>Raised when the hero stops cleaning the place before it is done: the moment to keep what was cleaned.</summary>
+    public event Action? Left;
+
     /// <summary>
     /// The share of the dirt left: 1 as the template came, 0 at <see cref="MinCountA"/>, unclamped.
     /// 0 without a floor mask or while the place is off; 1 until the start has been measured; a
@@ -93,6 +96,9 @@ public sealed class DirtyPlace : RoomContent
         garbages.AddRange(SceneObject.GetComponentsInChildren<Garbage>());
         return true;
     }
+
+    /// <summary>The cleaning mode has left the place.</summary>
+    public void MarkLeft() => Left?.Invoke();
 
     public void ClearFirstStage()
     {

@@ -55,6 +55,7 @@ public sealed class CleaningState(CleaningBar cleaningBar, Hero hero, SceneRunle
         barUpdateRoutine = null;
         hero.ToggleVacuumCleaner(false);
         hero.heroViewProvider.StartRoutine(hero.heroViewProvider.SmoothSetMain());
+        dirtyPlace?.MarkLeft();
     }
 
     /// <summary>Finishes the room: the bins clear away, the experience is added, and the room completes once they are gone.</summary>
