@@ -45,7 +45,9 @@ public sealed class FastCleanRoom : IInitializable
             return;
         }
 
-        if (prevRoom is { State: RoomContentType.Dirty }) compositor.SetState(MallSceneStates.Walking, new EmptyPayload());
+        // A gated room was never cleaned, so leaving it has no mode to end.
+        if (prevRoom is { State: RoomContentType.Dirty } && !roomsUnlocker.IsNeedLock(prevRoom))
+            compositor.SetState(MallSceneStates.Walking, new EmptyPayload());
     }
 
     /// <summary>

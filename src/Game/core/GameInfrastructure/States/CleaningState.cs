@@ -28,6 +28,9 @@ public sealed class CleaningState(CleaningBar cleaningBar, Hero hero, SceneRunle
 
     public CleaningStage Stage { get; private set; }
 
+    /// <summary>The place being cleaned, or the last one.</summary>
+    public DirtyPlace? Place => dirtyPlace;
+
     public void Enter(CleaningStatePayload? payload)
     {
         ArgumentNullException.ThrowIfNull(payload);
