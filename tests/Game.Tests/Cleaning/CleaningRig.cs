@@ -95,11 +95,13 @@ internal sealed class CleaningRig : IDisposable
 
     public CleaningState NewState() => new(Bar, Hero, Runner, Level, NullLogger.Instance);
 
-    /// <summary>Another dirty place like the first.</summary>
-    public DirtyPlace BuildPlace(string name = "Dirty")
+    /// <summary>Another dirty place like the first; its mask stays switched off (never live) unless <paramref name="maskLive"/>.</summary>
+    public DirtyPlace BuildPlace(string name = "Dirty", bool maskLive = true)
     {
         var place = Scene.Create(name);
-        var mask = Scene.Create("Mask", place).AddComponent(new PaintMask(new PaintTexture(40, 40)) { Size = new Vector2(4f, 4f) });
+        var maskObject = Scene.Create("Mask", place);
+        maskObject.SetActive(maskLive);
+        var mask = maskObject.AddComponent(new PaintMask(new PaintTexture(40, 40)) { Size = new Vector2(4f, 4f) });
         mask.Texture.Fill(new Color(0.4f, 0.3f, 0.2f, 0.8f));
         var props = Scene.Create("Props", place);
         return place.AddComponent(new DirtyPlace { floorTexture = mask, propsRoot = props.Transform, ExpReward = 9 });
