@@ -14,6 +14,8 @@ namespace Mall.Content.Rooms.Cleaning;
 /// </summary>
 public static class TrashKit
 {
+    public const float LookScale = 1.5f;
+
     /// <summary>A kind of trash: its name, its weight in the bag, its pull-back and its look.</summary>
     public sealed record Kind(string Name, int Weight, int Resistance, float Radius, Action<SceneObject> Look);
 
@@ -67,6 +69,8 @@ public static class TrashKit
         piece.Layer = scene.World.Layers[TagsAndLayers.DirtLayer];
         piece.Transform.LocalPosition = at;
         piece.Transform.LocalRotation = Engine.Rotations.Yaw(yaw);
+        // A little larger than life, so that litter reads as litter from the camera's height.
+        piece.Transform.LocalScale = new Vector3(LookScale);
         kind.Look(piece);
         piece.AddComponent(new SphereCollider { IsTrigger = true, Radius = kind.Radius, Center = new Vector3(0f, 0.2f, 0f) });
         return piece.AddComponent(new Trash { WeightInBag = kind.Weight, ResistanceFactor = kind.Resistance });
