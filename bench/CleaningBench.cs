@@ -1,6 +1,4 @@
 using System.Numerics;
-using Mall.Content;
-using Mall.Engine.Assets;
 using Mall.Engine.Hosting;
 using Mall.Game;
 using Mall.Game.Characters;
@@ -21,7 +19,7 @@ public static class CleaningBench
         var saves = Path.Combine(Path.GetTempPath(), "mall-bench-" + Guid.NewGuid().ToString("N"));
         try
         {
-            using var host = Start(saves);
+            using var host = MallBench.Start(saves);
             var idle = FrameBench.Measure("mall, hero idle", host, warmupFrames: 600, frames: 3000);
             idle.Print(output);
             var world = host.World;
@@ -53,14 +51,5 @@ public static class CleaningBench
         {
             Directory.Delete(saves, recursive: true);
         }
-    }
-
-    private static HeadlessHost Start(string saves)
-    {
-        var host = new HeadlessHost();
-        GameContent.Start(host.World, new GameStartOptions(AssetStore.FindDefaultRoot(), saves, DevMode: false));
-        if (!host.RunUntil(() => host.World.Scenes.ActiveSceneName == "Main", 600))
-            throw new InvalidOperationException("The main scene did not start.");
-        return host;
     }
 }
