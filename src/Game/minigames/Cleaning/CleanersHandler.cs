@@ -62,8 +62,10 @@ public sealed class CleanersHandler : Component
     protected override void OnDisable()
     {
         if (helperCamera.IsAlive()) helperCamera.Hide();
-        foreach (var cleaner in activatedCleaners)
-            if (cleaner.IsAlive()) pool.Push(cleaner);
+        // When the scene itself goes, the pool may go first: there is nothing to give back to then.
+        if (pool.IsAlive())
+            foreach (var cleaner in activatedCleaners)
+                if (cleaner.IsAlive()) pool.Push(cleaner);
         activatedCleaners.Clear();
     }
 
