@@ -6,9 +6,14 @@ namespace Mall.Bench;
 /// <summary>Runs a headless world frame by frame and measures each frame.</summary>
 public static class FrameBench
 {
-    public static FrameStats Measure(string name, HeadlessHost host, int warmupFrames, int frames)
+    public static FrameStats Measure(string name, HeadlessHost host, int warmupFrames, int frames, Action? beforeFrame = null)
     {
-        host.RunFrames(warmupFrames);
+        for (var i = 0; i < warmupFrames; i++)
+        {
+            beforeFrame?.Invoke();
+            host.World.Frame(HeadlessHost.FrameTime);
+        }
+
         var stats = new FrameStats(name, frames);
         var gen0 = GC.CollectionCount(0);
         var gen1 = GC.CollectionCount(1);
@@ -16,6 +21,7 @@ public static class FrameBench
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < frames; i++)
         {
+            beforeFrame?.Invoke();
             var start = Stopwatch.GetTimestamp();
             host.World.Frame(HeadlessHost.FrameTime);
             stats.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);

@@ -32,7 +32,8 @@ public static class MallBench
         }
     }
 
-    private static HeadlessHost Start(string saves)
+    /// <summary>The real game started headless from a fresh save in <paramref name="saves"/>, in its main scene.</summary>
+    internal static HeadlessHost Start(string saves)
     {
         var host = new HeadlessHost();
         GameContent.Start(host.World, new GameStartOptions(AssetStore.FindDefaultRoot(), saves, DevMode: false));

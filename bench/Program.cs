@@ -4,6 +4,12 @@ using Mall.Bench.Storage;
 
 // Whole-frame figures of the headless world. Run with: dotnet run -c Release --project bench
 var output = Console.Out;
+if (args.Contains("cleaning"))
+{
+    CleaningBench.Run(output);
+    return;
+}
+
 output.WriteLine("Headless frames (60 fps game time, one core):");
 
 // A throwaway run first, so that the measured ones see tiered-up code.
@@ -18,6 +24,7 @@ foreach (var count in new[] { 100, 1000, 3000 })
 TriggerBench.Run(output);
 MallBench.Run(output);
 GuestBench.Run(output);
+CleaningBench.Run(output);
 SaveWriteBench.Run(output);
 PaintBench.Run(output);
 PathBench.Run(output);

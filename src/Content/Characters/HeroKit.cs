@@ -55,18 +55,8 @@ internal static class HeroKit
         return burst;
     }
 
-    /// <summary>The vacuum cleaner, put away: a canister on the back with a hose down to a nozzle in front.</summary>
-    public static VacuumCleaner AddVacuumCleaner(SceneObject hero)
-    {
-        var vacuum = hero.Scene.Create(Vacuum, hero);
-        Kit.Cylinder(vacuum, "Canister", new Vector3(0f, 0.45f, -0.32f), 0.34f, 0.5f, Palette.VacuumCanister);
-        Kit.Shape(vacuum, "Lid", PrimitiveShape.Sphere, new Vector3(0f, 0.95f, -0.32f), new Vector3(0.34f, 0.16f, 0.34f), Palette.VacuumLid);
-        Kit.Shape(vacuum, "Hose", PrimitiveShape.Cylinder, new Vector3(0.22f, 0.42f, 0.12f), new Vector3(0.07f, 0.8f, 0.07f), Palette.VacuumHose, EulerAngles.ToQuaternion(35f, 0f, 0f));
-        Kit.Box(vacuum, "Nozzle", new Vector3(0.22f, 0.02f, 0.5f), new Vector3(0.34f, 0.06f, 0.14f), Palette.VacuumHose);
-        var cleaner = vacuum.AddComponent(new VacuumCleaner());
-        vacuum.SetActive(false);
-        return cleaner;
-    }
+    /// <summary>The vacuum cleaner, put away until the cleaning mode takes it out.</summary>
+    public static VacuumCleaner AddVacuumCleaner(SceneObject hero) => HeroVacuum.Build(hero);
 
     private static OutfitEffect Effect(SceneObject hero, string name, OutfitEffect effect)
     {

@@ -27,11 +27,14 @@ public static class HudTemplate
             joystickScript = joystick,
             cashCounter = cashCounter,
             levelBar = levelBar,
+            cleaningBar = CleaningHud.Bar(scene, root),
+            maxTextUIItem = CleaningHud.MaxText(scene, root),
             // Last, so the window draws over the money display and takes the touches first.
             buyRoomWindow = BuyRoomWindowTemplate.Build(scene, root),
             transformAttachedProgressBar = ProgressBarTemplate.Prefab,
             worldSpaceContainer = worldSpace,
         });
+        CleaningHud.DropButton(scene, root);
         return root;
     }
 

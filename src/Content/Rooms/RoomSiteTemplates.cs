@@ -1,3 +1,4 @@
+using Mall.Content.Rooms.Cleaning;
 using Mall.Content.Scenes;
 using Mall.Engine;
 using Mall.Engine.Scenes;
@@ -19,19 +20,29 @@ public static class RoomSiteTemplates
         {
             var spot = RoomShapes.Of(formFactor);
             library.Register(Template(formFactor, RoomContentType.Locked, spot, LockedSite.Build), formFactor, RoomContentType.Locked);
-            library.Register(Template(formFactor, RoomContentType.Dirty, spot, DirtySite.Build), formFactor, RoomContentType.Dirty);
-            library.Register(Template(formFactor, RoomContentType.Clean, spot, CleanSite.Build), formFactor, RoomContentType.Clean);
+            var dirty = spot.IsStall
+                ? Template(formFactor, RoomContentType.Dirty, spot, DirtySite.Build)
+                : Template(formFactor, RoomContentType.Dirty, spot, DirtyRoom.Build, () => new DirtyPlace());
+            library.Register(dirty, formFactor, RoomContentType.Dirty);
+            var clean = Template(formFactor, RoomContentType.Clean, spot, (root, s) =>
+            {
+                CleanSite.Build(root, s);
+                CleanRoomDecor.Build(root, s);
+            }, () => new CleanRoom());
+            library.Register(clean, formFactor, RoomContentType.Clean);
         }
     }
 
     /// <summary>A template whose root carries the content of that kind and shape; the look is built around the room's centre.</summary>
-    public static Prefab Template(RoomFormFactor formFactor, RoomContentType type, RoomSpot spot, Action<SceneObject, RoomSpot> look)
+    public static Prefab Template(RoomFormFactor formFactor, RoomContentType type, RoomSpot spot, Action<SceneObject, RoomSpot> look, Func<RoomContent>? content = null)
     {
         var name = RoomContentStampels.NameOf(type, formFactor);
         return new Prefab(name, scene =>
         {
             var root = Kit.Root(scene, name);
-            root.AddComponent(new RoomContent { FormFactor = formFactor, Type = type });
+            var made = content?.Invoke() ?? new RoomContent();
+            (made.FormFactor, made.Type) = (formFactor, type);
+            root.AddComponent(made);
             look(root, spot);
             return root;
         });

@@ -35,6 +35,7 @@ public static class MainScene
         VehicleParking.Build(scene);
 
         scene.Create("AppLifetime").AddComponent(new AppLifetime());
+        CleaningPools.Build(scene);
 
         var contextObject = scene.Create("SceneContext");
         contextObject.AddComponent(new ItemsPool { stampels = ItemCatalogue.CreateStampels() });

@@ -1,22 +1,42 @@
 using Mall.Engine.Hosting;
 using Mall.Engine.Injection;
+using Mall.Game.Characters;
 using Mall.Game.GameInfrastructure;
 using Mall.Game.GameInfrastructure.States;
+using Mall.Game.PlayerProgress;
 using Mall.Game.Services;
+using Mall.Game.Tests.Cleaning;
+using Mall.Game.UI;
 using Microsoft.Extensions.Logging;
 
 namespace Mall.Game.Tests.GameInfrastructure;
 
 public sealed class MallSceneCompositorTests : IDisposable
 {
+    // The cleaning state works on the bar and a dirty place, which the rig supplies. Made first, so
+    // that the states' own world is the current one (the utility singletons are looked up there).
+    private readonly CleaningRig cleaning = new();
     private readonly StatesScene scene = new();
     private readonly DummySaveLoad store = new();
 
-    public void Dispose() => scene.Dispose();
 
-    private MallSceneCompositor Start(ISaveLoad saveLoad) => scene.Compositor(saveLoad);
+    public void Dispose()
+    {
+        scene.Dispose();
+        cleaning.Dispose();
+    }
 
-    private MallSceneCompositor Start(ISaveLoad saveLoad, ILogger statesLog) => scene.Compositor(saveLoad, statesLog);
+    private MallSceneCompositor Start(ISaveLoad saveLoad, ILogger? statesLog = null)
+    {
+        var container = new DiContainer(scene.Host.World, "states", scene.Container);
+        if (statesLog != null) container.Bind<ILogger>().FromInstance(statesLog);
+        container.Bind<CleaningBar>().FromInstance(cleaning.Bar);
+        container.Bind<SceneRunletRunner>().FromInstance(cleaning.Runner);
+        container.Bind<PlayerLevel>().FromInstance(cleaning.Level);
+        var compositor = new MallSceneCompositor(container, saveLoad);
+        compositor.Initialize();
+        return compositor;
+    }
 
     private IEnumerable<string> StateLog => scene.Log.Messages.Where(m => m.StartsWith("Entered") || m.StartsWith("Left"));
 
@@ -105,7 +125,7 @@ public sealed class MallSceneCompositorTests : IDisposable
     {
         var compositor = Start(store);
         var called = false;
-        var payload = new CleaningStatePayload { ForceCompletedCallback = () => called = true };
+        var payload = new CleaningStatePayload { DirtyPlace = cleaning.Place, ForceCompletedCallback = () => called = true };
 
         compositor.SetState(MallSceneStates.Cleaning, payload);
         payload.ForceCompletedCallback!();
@@ -129,7 +149,7 @@ public sealed class MallSceneCompositorTests : IDisposable
 
     private object Payload(MallSceneStates state) => state switch
     {
-        MallSceneStates.Cleaning => new CleaningStatePayload(),
+        MallSceneStates.Cleaning => new CleaningStatePayload { DirtyPlace = cleaning.Place },
         MallSceneStates.Building => new BuildingStatePayload { UnderConstruction = scene.Room },
         MallSceneStates.VendingFill => new VendingFillPayload(),
         MallSceneStates.Driving => new DrivingStatePayload(),

@@ -21,6 +21,7 @@ using Mall.Game.Misc;
 using Mall.Game.PlayerProgress;
 using Mall.Game.Rooms;
 using Mall.Game.Services;
+using Mall.Game.Tests.Cleaning;
 using Mall.Game.Tests.Rooms;
 using Mall.Game.UI;
 using Mall.Game.Utility;
@@ -103,6 +104,10 @@ internal sealed class StatesScene : IDisposable
         Container.Bind<LookingAtRoomCamera>().FromInstance(RoomCamera);
         Container.Bind<BuyRoomWindow>().FromInstance(Window);
         Container.Bind<HudToggler>().FromInstance(new HudToggler(HudRoot));
+        // The cleaning state is made with the others; these tests never enter it.
+        Container.Bind<CleaningBar>().FromInstance(CleaningRig.MakeBar(Scene));
+        Container.Bind<SceneRunletRunner>().FromInstance(Scene.Create("Runner").AddComponent(new SceneRunletRunner()));
+        Container.Bind<PlayerLevel>().FromInstance(new PlayerLevel(1, [0, 1000], world.Log));
         Container.Inject(Window);
         Host.RunFrames(1);
     }

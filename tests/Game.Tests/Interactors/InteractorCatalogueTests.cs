@@ -2,6 +2,7 @@ using System.Numerics;
 using Mall.Content.Rooms.Businesses;
 using Mall.Engine.Physics;
 using Mall.Engine.Scenes;
+using Mall.Game.Cleaning;
 using Mall.Game.Estates;
 using Mall.Game.InteractableEnvironment;
 using Mall.Game.InteractableEnvironment.Interactors;
@@ -21,9 +22,13 @@ public sealed class InteractorCatalogueTests
         { TagsAndLayers.PileTag, "cash pile", typeof(PileInteractor) },
         { TagsAndLayers.ItemsReceiverTag, "shelf", typeof(ItemsReceiverInteractor) },
         { TagsAndLayers.PickupTag, "restock pickup", typeof(RechargesItemsForShelfInteractor) },
+        { TagsAndLayers.PickupTag, "vehicle parking", typeof(VehiclePickupInteractor) },
         { TagsAndLayers.BuyRectTag, "build area", typeof(RoomBuildAreaInteractor) },
         { TagsAndLayers.BuyRectTag, "purchase spot", typeof(BuyRectInteractor) },
-        { TagsAndLayers.PickupTag, "vehicle parking", typeof(VehiclePickupInteractor) },
+        { TagsAndLayers.GarbageTag, "bin", typeof(GarbageInteractor) },
+        { TagsAndLayers.CockroachTag, "cockroach", typeof(CockroachInteractor) },
+        // A vacuum pickup acts at the touch and leaves no interaction running.
+        { TagsAndLayers.VacuumPickupTag, "vacuum pickup", null },
         // A row's tag without its component, a row's component under another tag, and zones no row knows.
         { TagsAndLayers.BuyRectTag, "cash pile", null },
         { TagsAndLayers.PileTag, "purchase spot", null },
@@ -35,6 +40,7 @@ public sealed class InteractorCatalogueTests
         { TagsAndLayers.BuyRectTag, "build area of no room", null },
         { TagsAndLayers.PileTag, "vehicle parking", null },
         { TagsAndLayers.PickupTag, "cash pile", null },
+        { TagsAndLayers.GarbageTag, "cockroach", null },
         { TagsAndLayers.RoomTag, "cash pile", null },
         { Tags.Untagged, "bare", null },
     };
@@ -92,6 +98,19 @@ public sealed class InteractorCatalogueTests
     }
 
     [Fact]
+    public void Touching_a_vacuum_pickup_pops_it_away_with_no_interaction_left_running()
+    {
+        using var s = new RunnerScene();
+        var zone = Zone(s, TagsAndLayers.VacuumPickupTag, "vacuum pickup");
+
+        s.StandIn(zone);
+        s.Host.RunSeconds(1.2f);
+
+        Assert.Empty(s.Runner.Active);
+        Assert.False(zone.SceneObject.IsAlive());
+    }
+
+    [Fact]
     public void Every_tag_a_row_asks_for_is_declared()
     {
         Assert.NotEmpty(InteractorCatalogue.RowTags);
@@ -129,6 +148,18 @@ public sealed class InteractorCatalogueTests
                 var vehicle = s.Scene.Create("Vehicle").AddComponent(new Vehicle());
                 parking.SceneObject.AddComponent(new VehiclePickup { Vehicle = vehicle });
                 return parking;
+            case "bin":
+                var bin = s.Zone(tag, withPile: false);
+                bin.SceneObject.AddComponent(new Garbage { View = bin.Transform });
+                return bin;
+            case "cockroach":
+                var bug = s.Zone(tag, withPile: false);
+                bug.SceneObject.AddComponent(new Bug());
+                return bug;
+            case "vacuum pickup":
+                var vacuumPickup = s.Zone(tag, withPile: false);
+                vacuumPickup.SceneObject.AddComponent(new VacuumPickup { view = vacuumPickup.Transform });
+                return vacuumPickup;
             default:
                 return s.Zone(tag, withPile: zone == "cash pile");
         }

@@ -1,3 +1,4 @@
+using Mall.Content.Rooms.Cleaning;
 using Mall.Engine.Assets;
 using Mall.Game.BalanceSheet;
 using Mall.Game.Estates;
@@ -39,7 +40,8 @@ public sealed class BusinessEstateDataTests : IDisposable
     [Fact]
     public void In_each_room_the_cashier_is_cheapest_and_prices_rise_with_the_order()
     {
-        var rows = Sheet.Where(p => p.Value is EstateTable && p.Key.Contains('_') && !p.Key.EndsWith("_buy") && !p.Key.StartsWith("system_"))
+        // The bots hired in a dirty room are no spot of its business.
+        var rows = Sheet.Where(p => p.Value is EstateTable && p.Key.Contains('_') && !p.Key.EndsWith("_buy") && !p.Key.StartsWith("system_") && !p.Key.EndsWith("_" + CleaningKit.CleanersKey))
             .Select(p => (Room: p.Key[..p.Key.IndexOf('_')], Name: p.Key[(p.Key.IndexOf('_') + 1)..], Row: (EstateTable)p.Value)).ToList();
         foreach (var room in rows.GroupBy(r => r.Room))
         {

@@ -70,7 +70,8 @@ public sealed class BuyRoomInPlayTests : IDisposable
         Assert.True(host.RunUntil(() => compositor.CurrentStateKey == MallSceneStates.Driving, 180), $"The game is still {compositor.CurrentStateKey}.");
         Assert.Same(hero.Transform, kart.Transform.Parent);
 
-        hero.Transform.Position = run.Room("M1").Transform.Position;
+        // A clean stall: a dirty room would switch the game to cleaning.
+        hero.Transform.Position = run.Room("S1").Transform.Position;
         Assert.True(host.RunUntil(() => hero.Context.Room != null, 30));
         Assert.Equal(MallSceneStates.Driving, compositor.CurrentStateKey);
         hero.Transform.Position = MallLayout.HeroStart;

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Mall.Content.Rooms;
+using Mall.Content.Rooms.Cleaning;
 using Mall.Content.Scenes;
 using Mall.Engine.Assets;
 using Mall.Engine.Navigation;
+using Mall.Engine.Painting;
 using Mall.Engine.Physics;
 using Mall.Engine.UI;
 using Mall.Game.Factories;
@@ -60,10 +62,12 @@ public sealed class RoomSiteTemplatesTests : IDisposable
             if (stampel.Type == RoomContentType.Dirty)
             {
                 var spot = RoomShapes.Of(stampel.FormFactor);
-                var inset = spot.IsStall ? 0f : MallLayout.WallThickness;
+                var inset = spot.IsStall ? 0f : 2f * DirtyRoom.DirtInset;
                 var area = Assert.Single(areas);
                 Assert.Equal(new Vector2(spot.Width - inset, spot.Depth - inset), area.Size);
                 Assert.Equal(built.Transform.Position, area.Transform.Position);
+                // A room's floor mask spans exactly its dirt area.
+                if (built.GetComponentInChildren<PaintMask>(includeInactive: true) is { } mask) Assert.Equal(area.Size, mask.Size);
             }
             else
             {

@@ -1,6 +1,7 @@
 using Mall.Engine.Injection;
 using Mall.Engine.Scenes;
 using Mall.Engine.UI;
+using Mall.Game.Cleaning;
 using Mall.Game.GameInfrastructure;
 using Mall.Game.UI;
 using Mall.Game.UI.Factories;
@@ -21,6 +22,12 @@ public sealed class MallHudContext : MonoInstaller
     /// <summary>The window in which a clean room's business is chosen.</summary>
     public BuyRoomWindow buyRoomWindow = null!;
 
+    /// <summary>The gauge of the cleaning mode.</summary>
+    public CleaningBar cleaningBar = null!;
+
+    /// <summary>The label that pulses while the vacuum cleaner's bag is full.</summary>
+    public MaxTextUIItem maxTextUIItem = null!;
+
     /// <summary>The template of the bars that hang over world objects.</summary>
     public Prefab transformAttachedProgressBar = null!;
 
@@ -31,8 +38,10 @@ public sealed class MallHudContext : MonoInstaller
     {
         Container.Bind<FloatingJoystick>().FromInstance(joystickScript);
         Container.Bind<BuyRoomWindow>().FromInstance(buyRoomWindow);
+        Container.Bind<CleaningBar>().FromInstance(cleaningBar);
         Container.Bind<ITransformAttachedProgressBarFactory>().To<TransformAttachedProgressBarFactory>().AsSingle()
             .WithArguments(transformAttachedProgressBar, worldSpaceContainer);
+        Container.Bind<MaxTextUIItem>().FromInstance(maxTextUIItem);
         Container.Bind<HudToggler>().FromMethod(_ => new HudToggler(SceneObject)).AsSingle();
         Container.Bind<CashCounter>().FromInstance(cashCounter);
         Container.Bind<LevelBarStackingBehaviour>().FromInstance(levelBar);

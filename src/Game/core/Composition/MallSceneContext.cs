@@ -13,6 +13,7 @@ using Mall.Game.Misc;
 using Mall.Game.PlayerProgress;
 using Mall.Game.Rooms;
 using Mall.Game.Services;
+using Mall.Game.Temp;
 
 namespace Mall.Game;
 
@@ -30,6 +31,9 @@ public sealed class MallSceneContext : MonoInstaller
 
     /// <summary>The guest template and skins; the scene must set them.</summary>
     public GuestsSettings? guestsSettings;
+
+    /// <summary>The tuning of the cleaning mode; the shipped settings asset when the scene sets none.</summary>
+    public CleaningConfig? cleaningConfig;
 
     public override void InstallBindings()
     {
@@ -65,6 +69,12 @@ public sealed class MallSceneContext : MonoInstaller
         var cameraRotatorSettings = areaCameraRotatorSettings ?? Container.Resolve<AssetStore>().LoadSettings<AreaCameraRotatorSettings>();
         Container.BindInterfacesTo<AreaCameraRotator>().AsSingle().WithArguments(cameraRotatorSettings);
         Container.BindInterfacesTo<PlayerSpeedSwitcher>().AsSingle();
+        Container.BindInterfacesAndSelfTo<FastCleanRoom>().AsSingle();
+        Container.Bind<CleanersPool>().FromComponentInHierarchy().AsSingle();
+        Container.Bind<VfxSmokePool>().FromComponentInHierarchy().AsSingle();
+        Container.Bind<RectPool>().FromComponentInHierarchy().AsSingle();
+        Container.Bind<MoneyTransitionToUI>().FromComponentInHierarchy().AsSingle();
+        Container.Bind<CleaningConfig>().FromInstance(cleaningConfig ?? Container.Resolve<AssetStore>().LoadSettings<CleaningConfig>());
         Container.Bind<CurrencySpawner>().AsSingle();
 
         BindExecutionOrder(Container);

@@ -1,21 +1,187 @@
+using System.Numerics;
+using Mall.Engine;
+using Mall.Engine.Effects;
+using Mall.Engine.Injection;
+using Mall.Engine.Painting;
+using Mall.Engine.Physics;
+using Mall.Engine.Rendering;
 using Mall.Engine.Scenes;
+using Mall.Engine.Tweens;
+using Mall.Game.Characters;
+using Mall.Game.Cleaning;
 
 namespace Mall.Game;
 
 /// <summary>
-/// The hero's vacuum cleaner, out only in the cleaning mode. It keeps the count of trash units in
-/// its bag; the suction, the bag's look and the unloading at the bins come with the cleaning mode.
+/// The hero's vacuum cleaner, out only in the cleaning mode. While on, it paints the floor's dirt
+/// away under its brush and pulls the trash near its nozzle into its bag; a full bag stops it
+/// until it is emptied into a bin, one unit a step, with a cash flight every few units. In bot
+/// mode (a hired cleaner's) it paints and pulls without a bag.
 /// </summary>
-public sealed class VacuumCleaner : Component
+public sealed partial class VacuumCleaner : Component
 {
+    /// <summary>The bag's swelling at its fullest, as a share of its size.</summary>
+    public const float BagSwell = 0.6f;
+
+    public Transform suckPoint = null!;
+    public PaintSphere? textureBrush;
+
+    /// <summary>Seconds a piece takes to travel to the nozzle.</summary>
+    public float suckTime = 0.35f;
+
+    /// <summary>The nozzle: the centre of the suction.</summary>
+    public Transform pointer = null!;
+
+    /// <summary>The bag: it swells with its fill.</summary>
+    public Transform? bag;
+
+    /// <summary>The bag's see-through shell that flashes red when it fills up.</summary>
+    public MeshRenderer? bagFlash;
+
+    /// <summary>The hose's bending part: turned by the hero's lean.</summary>
+    public Transform? hoseBend;
+
+    public SceneObject? emptyVfx;
+    public ParticleSystem? fullVfx;
+    public bool isBot;
+
     /// <summary>Trash units in the bag now.</summary>
     public int currentCount;
 
     /// <summary>The bag's count after the last swallow: the load that the backpack share is measured against.</summary>
     public int lastMaxCount;
 
-    /// <summary>The share of the last load still in the bag, as a float division.</summary>
-    public float GetPercentage() => (float)currentCount / lastMaxCount;
+    private MaxTextUIItem? maxText;
+    private PhysicBasedCharacterController? characterController;
+    private MoneyTransitionToUI? moneyTransitionToUI;
+    private bool isUnloading;
+    private int eachEarnCounter;
+    private Vector3 bagScale = Vector3.One;
+
+    public CleaningConfig Config { get; set; } = new();
+
+    /// <summary>The heaviest resistance among the pieces on the nozzle; 0 with none.</summary>
+    public float ResistanceFactor { get; private set; }
+
+    public bool IsFull => currentCount >= Config.MaxVacuumCapacity;
+
+    public bool IsUnloading => isUnloading;
+
+    /// <summary>The hose's bend in degrees, from the hero's lean.</summary>
+    public float HoseAngle { get; private set; }
+
+    /// <summary>The bag's fill in percent of its capacity (above 100 when overfilled).</summary>
+    public float BagFill { get; private set; }
+
+    [Inject]
+    public void Construct(MaxTextUIItem maxText, PhysicBasedCharacterController characterController, MoneyTransitionToUI moneyTransitionToUI, CleaningConfig config)
+    {
+        this.maxText = maxText;
+        this.characterController = characterController;
+        this.moneyTransitionToUI = moneyTransitionToUI;
+        Config = config;
+    }
+
+    /// <summary>
+    /// The share of the last load still in the bag. Before anything was swallowed there is no load:
+    /// the bag then reads as empty, so a room whose trash others ate can still finish.
+    /// </summary>
+    public float GetPercentage() => lastMaxCount <= 0 ? 0f : (float)currentCount / lastMaxCount;
 
     public int GetCurrentCount() => currentCount;
+
+    /// <summary>One unloading step at a bin: a unit out of the bag, and a cash flight from <paramref name="startPoint"/> every few units.</summary>
+    public void ClearVacuum(Vector3 startPoint)
+    {
+        isUnloading = true;
+        ShowFull(false);
+        eachEarnCounter++;
+        if (Config.CountEachEarnMoney > 0 && eachEarnCounter % Config.CountEachEarnMoney == 0)
+            moneyTransitionToUI?.PlusMoney(Config.EarnMoneyPerItem, startPoint);
+        currentCount--;
+        if (currentCount > 0) return;
+        currentCount = 0;
+        isUnloading = false;
+    }
+
+    public void ExitUnloading() => isUnloading = false;
+
+    /// <summary>Adds <paramref name="count"/> units to the bag; the bag that fills up shows it.</summary>
+    public void AddToBag(int count)
+    {
+        currentCount += count;
+        lastMaxCount = currentCount;
+        if (!IsFull) return;
+        ShowFull(true);
+        if (bagFlash == null) return;
+        var start = new Color(1f, 0f, 0f, 0f);
+        bagFlash.Color = start;
+        World.Tweens.CreateSequence()
+            .Append(World.Tweens.To(() => bagFlash.Color, c => bagFlash.Color = c, new Color(1f, 0f, 0f, 1f), 0.5f))
+            .Append(World.Tweens.To(() => bagFlash.Color, c => bagFlash.Color = c, start, 0.5f))
+            .SetTarget(bagFlash.SceneObject);
+    }
+
+    protected override void Awake()
+    {
+        if (bag != null) bagScale = bag.LocalScale;
+    }
+
+    protected override void Start()
+    {
+        if (textureBrush != null) textureBrush.Radius = Config.PaintRadius;
+    }
+
+    protected override void Update()
+    {
+        if (!isBot)
+        {
+            var lean = characterController?.Angle ?? 0f;
+            HoseAngle = BendAngle(lean);
+            if (hoseBend != null) hoseBend.LocalRotation = Rotations.Yaw(HoseAngle);
+            BagFill = Config.MaxVacuumCapacity <= 0 ? 0f : (float)currentCount / Config.MaxVacuumCapacity * 100f;
+            if (bag != null) bag.LocalScale = bagScale * (1f + (BagSwell * Math.Clamp(BagFill / 100f, 0f, 1.2f)));
+            if (IsFull || isUnloading) return;
+        }
+
+        Pull();
+        if (textureBrush != null) textureBrush.Paint(suckPoint.Position);
+        UpdateResistance();
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (!isBot && (IsFull || isUnloading))
+        {
+            ReleaseStale();
+            UpdateResistance();
+            return;
+        }
+
+        LookForTrash();
+        ReleaseStale();
+    }
+
+    protected override void OnDisable() => ReleaseAll();
+
+    /// <summary>The hose's angle for a lean: clamped to a right angle either way, and straight for a hair's lean.</summary>
+    public static float BendAngle(float lean)
+    {
+        var angle = Math.Clamp(lean, -90f, 90f);
+        return angle is > -0.1f and < 0.1f ? 0f : angle;
+    }
+
+    private void ShowFull(bool full)
+    {
+        emptyVfx?.SetActive(!full);
+        if (fullVfx != null)
+        {
+            fullVfx.SceneObject.SetActive(full);
+            if (full) fullVfx.Play();
+        }
+
+        if (maxText == null) return;
+        if (full) maxText.Show();
+        else maxText.Hide();
+    }
 }

@@ -1,9 +1,11 @@
 using Mall.Engine.Injection;
 using Mall.Engine.Storage;
+using Mall.Engine.Tasks;
 using Mall.Game.BalanceSheet;
 using Mall.Game.Estates;
 using Mall.Game.InteractableEnvironment;
 using Mall.Game.Items;
+using Mall.Game.PlayerProgress;
 using Mall.Game.Rooms;
 using Mall.Game.Services;
 using Microsoft.Extensions.Logging;
@@ -89,6 +91,7 @@ public sealed class DefaultRoomFactory : IRoomsFactory, IInitializable
 
         if (state == RoomContentType.Dirty)
         {
+            if (content is DirtyPlace place) KeepDirt(place);
             balanceInjector.Inject("d_" + room.Name, content);
             if (roomsUnlockerService.IsNeedLock(room)) roomsUnlockerService.Lock(room);
             else if (estate.State == State.NotAvailable) estate.SetBuyState();
@@ -101,6 +104,14 @@ public sealed class DefaultRoomFactory : IRoomsFactory, IInitializable
         balanceInjector.Inject(content.Type.ToString(), content);
         balanceInjector.Inject(room.Name, room);
         Save(room);
+    }
+
+    /// <summary>Restores the room's saved dirt and keeps saving it for as long as the dirty content lives.</summary>
+    private void KeepDirt(DirtyPlace place)
+    {
+        var loader = new DirtyPlaceSaveLoader(place, saveLoad, store);
+        place.SceneObject.DestroyCancellationToken.Register(loader.Dispose);
+        loader.Load().Forget(Log);
     }
 
     private Estate RoomEstate(Room room)

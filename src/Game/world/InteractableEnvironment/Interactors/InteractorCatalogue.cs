@@ -1,6 +1,7 @@
 using Mall.Engine.Physics;
 using Mall.Engine.Scenes;
 using Mall.Game.Characters;
+using Mall.Game.Cleaning;
 using Mall.Game.Estates;
 using Mall.Game.GameInfrastructure;
 using Mall.Game.InteractableEnvironment;
@@ -47,6 +48,12 @@ public sealed class InteractorCatalogue(
                 ? new RechargesItemsForShelfInteractor(new PickupInteractor(pickup), pickup, hands)
                 : null),
 
+        // The vehicle is the hero's.
+        new(TagsAndLayers.PickupTag, static (c, zone, owner) =>
+            zone.GetComponent<VehiclePickup>() is { } parking && owner.GetComponent<ControllingByPlayer>() != null
+                ? new VehiclePickupInteractor(new PickupInteractor(parking), parking, c.sceneCompositor)
+                : null),
+
         // Building and buying wait for the owner to stand still, so they need an owner steered by
         // the player: nobody else gets them. A build area no room has taken on (a start
         // configuration's) has nothing to build.
@@ -58,11 +65,18 @@ public sealed class InteractorCatalogue(
             zone.GetComponent<BuyRect>() is { } spot && owner.GetComponent<ControllingByPlayer>() is { } steering
                 ? new BuyRectInteractor(spot, steering, c.wallet, c.playerLevel)
                 : null),
-        // The vehicle is the hero's too.
-        new(TagsAndLayers.PickupTag, static (c, zone, owner) =>
-            zone.GetComponent<VehiclePickup>() is { } parking && owner.GetComponent<ControllingByPlayer>() != null
-                ? new VehiclePickupInteractor(new PickupInteractor(parking), parking, c.sceneCompositor)
+        new(TagsAndLayers.GarbageTag, static (_, zone, owner) =>
+            zone.GetComponent<Garbage>() is { } bin
+                ? new GarbageInteractor(bin, owner.GetComponentInChildren<VacuumCleaner>())
                 : null),
+        new(TagsAndLayers.CockroachTag, static (_, zone, _) =>
+            zone.GetComponent<Bug>() is { } bug ? new CockroachInteractor(bug) : null),
+        // A pickup acts at the touch and keeps no interaction going.
+        new(TagsAndLayers.VacuumPickupTag, static (_, zone, _) =>
+        {
+            zone.GetComponent<VacuumPickup>()?.EnterTrigger();
+            return null;
+        }),
     ];
 
     /// <summary>The tag of every row, in row order.</summary>
