@@ -67,6 +67,21 @@ public sealed class PoolTests : IDisposable
     }
 
     [Fact]
+    public void A_puff_goes_back_the_moment_its_particles_stop()
+    {
+        var pool = Pool();
+        var smoke = pool.Pop();
+        fixture.Host.RunFrames(2);
+        var particles = smoke.GetComponent<ParticleSystem>()!;
+        Assert.True(particles.IsAlive);
+
+        particles.Clear();
+
+        Assert.False(smoke.SceneObject.ActiveSelf);
+        Assert.Equal(5, pool.PooledCount);
+    }
+
+    [Fact]
     public void Initialising_again_starts_over_and_leaves_the_objects_out_where_they_are()
     {
         var pool = Pool();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mall.Engine;
+using Mall.Engine.Deformation;
 using Mall.Engine.Physics;
 using Mall.Game.Cleaning;
 
@@ -43,13 +44,21 @@ public sealed partial class VacuumCleaner
             return;
         }
 
+        // A piece that already carries a deformable is another cleaner's catch; a destroyed one takes none.
+        var piece = collider.SceneObject;
+        if (piece.IsDestroyed || piece.GetComponent<Deformable>() != null) return;
+        var magnet = piece.AddComponent(new MagnetDeformer { Center = pointer });
+        var deformable = piece.AddComponent(new Deformable());
+        deformable.AddDeformer(magnet);
+
         var target = spareTargets.Count > 0 ? spareTargets.Pop() : new SuckTarget();
         target.Collider = collider;
+        target.Deformable = deformable;
+        target.Deformer = magnet;
         target.Trash = collider.GetComponent<Trash>();
         target.StartPosition = collider.Transform.Position;
         target.StartTime = World.Time.Time;
         target.MaxFactor = Vector3.DistanceSquared(pointer.Position, collider.Transform.Position);
-        target.Factor = 0f;
         target.LastFrameTriggered = frame;
         activeTargets.Add(target);
         activeTargetsCache[collider] = target;
@@ -69,13 +78,19 @@ public sealed partial class VacuumCleaner
         ResistanceFactor = 0f;
     }
 
+    /// <summary>Drops the target and takes its magnet and deformable off the piece, which keeps its pulled-in shape no longer.</summary>
     private void Forget(int index)
     {
         var target = activeTargets[index];
         activeTargets.RemoveAt(index);
         activeTargetsCache.Remove(target.Collider);
+        target.Deformer.Factor = 0f;
+        target.Deformer.Destroy();
+        target.Deformable.Destroy();
         target.Collider = null!;
         target.Trash = null;
+        target.Deformer = null!;
+        target.Deformable = null!;
         spareTargets.Push(target);
     }
 
@@ -89,7 +104,7 @@ public sealed partial class VacuumCleaner
             var target = activeTargets[i];
             var piece = target.Collider.Transform;
             var m = MathF.Max(Vector3.DistanceSquared(nozzle, piece.Position), target.MaxFactor);
-            if (m <= target.Factor)
+            if (m <= target.Deformer.Factor)
             {
                 Swallow(i);
                 return;
@@ -98,7 +113,7 @@ public sealed partial class VacuumCleaner
             // With no travel time a piece arrives at once.
             var k = suckTime > 0f ? Math.Clamp((float)((now - target.StartTime) / suckTime), 0f, 1f) : 1f;
             piece.Position = Vector3.Lerp(target.StartPosition, nozzle, k);
-            target.Factor = m * k;
+            target.Deformer.Factor = m * k;
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mall.Engine;
+using Mall.Engine.Deformation;
 using Mall.Engine.Effects;
 using Mall.Engine.Injection;
 using Mall.Engine.Painting;
@@ -20,9 +21,6 @@ namespace Mall.Game;
 /// </summary>
 public sealed partial class VacuumCleaner : Component
 {
-    /// <summary>The bag's swelling at its fullest, as a share of its size.</summary>
-    public const float BagSwell = 0.6f;
-
     public Transform suckPoint = null!;
     public PaintSphere? textureBrush;
 
@@ -32,14 +30,14 @@ public sealed partial class VacuumCleaner : Component
     /// <summary>The nozzle: the centre of the suction.</summary>
     public Transform pointer = null!;
 
-    /// <summary>The bag: it swells with its fill.</summary>
-    public Transform? bag;
+    /// <summary>The bag: its blend shape 0 swells it with its fill in percent, past its full shape when overfilled.</summary>
+    public MeshRenderer? bagRenderer;
 
     /// <summary>The bag's see-through shell that flashes red when it fills up.</summary>
     public MeshRenderer? bagFlash;
 
-    /// <summary>The hose's bending part: turned by the hero's lean.</summary>
-    public Transform? hoseBend;
+    /// <summary>Bends the hose with the hero's lean.</summary>
+    public BendDeformer? bendDeformer;
 
     public SceneObject? emptyVfx;
     public ParticleSystem? fullVfx;
@@ -56,7 +54,6 @@ public sealed partial class VacuumCleaner : Component
     private MoneyTransitionToUI? moneyTransitionToUI;
     private bool isUnloading;
     private int eachEarnCounter;
-    private Vector3 bagScale = Vector3.One;
 
     public CleaningConfig Config { get; set; } = new();
 
@@ -66,12 +63,6 @@ public sealed partial class VacuumCleaner : Component
     public bool IsFull => currentCount >= Config.MaxVacuumCapacity;
 
     public bool IsUnloading => isUnloading;
-
-    /// <summary>The hose's bend in degrees, from the hero's lean.</summary>
-    public float HoseAngle { get; private set; }
-
-    /// <summary>The bag's fill in percent of its capacity (above 100 when overfilled).</summary>
-    public float BagFill { get; private set; }
 
     [Inject]
     public void Construct(MaxTextUIItem maxText, PhysicBasedCharacterController characterController, MoneyTransitionToUI moneyTransitionToUI, CleaningConfig config)
@@ -122,11 +113,6 @@ public sealed partial class VacuumCleaner : Component
             .SetTarget(bagFlash.SceneObject);
     }
 
-    protected override void Awake()
-    {
-        if (bag != null) bagScale = bag.LocalScale;
-    }
-
     protected override void Start()
     {
         if (textureBrush != null) textureBrush.Radius = Config.PaintRadius;
@@ -136,11 +122,8 @@ public sealed partial class VacuumCleaner : Component
     {
         if (!isBot)
         {
-            var lean = characterController?.Angle ?? 0f;
-            HoseAngle = BendAngle(lean);
-            if (hoseBend != null) hoseBend.LocalRotation = Rotations.Yaw(HoseAngle);
-            BagFill = Config.MaxVacuumCapacity <= 0 ? 0f : (float)currentCount / Config.MaxVacuumCapacity * 100f;
-            if (bag != null) bag.LocalScale = bagScale * (1f + (BagSwell * Math.Clamp(BagFill / 100f, 0f, 1.2f)));
+            if (bendDeformer != null) bendDeformer.Angle = BendAngle(characterController?.Angle ?? 0f);
+            if (bagRenderer != null) bagRenderer.SetBlendShapeWeight(0, BagFill());
             if (IsFull || isUnloading) return;
         }
 
@@ -170,6 +153,9 @@ public sealed partial class VacuumCleaner : Component
         var angle = Math.Clamp(lean, -90f, 90f);
         return angle is > -0.1f and < 0.1f ? 0f : angle;
     }
+
+    /// <summary>The bag's fill in percent of its capacity, above 100 when overfilled.</summary>
+    private float BagFill() => Config.MaxVacuumCapacity <= 0 ? 0f : (float)currentCount / Config.MaxVacuumCapacity * 100f;
 
     private void ShowFull(bool full)
     {

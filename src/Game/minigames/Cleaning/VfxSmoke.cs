@@ -5,7 +5,7 @@ namespace Mall.Game.Cleaning;
 
 /// <summary>
 /// A puff of smoke out of its pool: it plays once it has been placed and goes back to its pool by
-/// itself when its particles have died out.
+/// itself when its particles have stopped.
 /// </summary>
 public sealed class VfxSmoke : PooledObject
 {
@@ -14,7 +14,11 @@ public sealed class VfxSmoke : PooledObject
     private ParticleSystem? particles;
     private bool played;
 
-    public override void Initialize() => particles = GetComponentInChildren<ParticleSystem>(includeInactive: true);
+    public override void Initialize()
+    {
+        particles = GetComponentInChildren<ParticleSystem>(includeInactive: true);
+        if (particles != null) particles.Stopped += GoBack;
+    }
 
     public override void Activate()
     {
@@ -33,14 +37,14 @@ public sealed class VfxSmoke : PooledObject
     // Played a frame after it is handed out: the caller places it first, and the puff must start where it was put.
     protected override void Update()
     {
-        if (!played)
-        {
-            played = true;
-            particles?.Play();
-            return;
-        }
+        if (played) return;
+        played = true;
+        if (particles != null) particles.Play();
+        else GoBack();
+    }
 
-        if (particles is { IsAlive: true }) return;
+    private void GoBack()
+    {
         if (pool != null) pool.Push(this);
         else SceneObject.SetActive(false);
     }
