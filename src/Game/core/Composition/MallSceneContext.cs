@@ -65,6 +65,7 @@ public sealed class MallSceneContext : MonoInstaller
         var cameraRotatorSettings = areaCameraRotatorSettings ?? Container.Resolve<AssetStore>().LoadSettings<AreaCameraRotatorSettings>();
         Container.BindInterfacesTo<AreaCameraRotator>().AsSingle().WithArguments(cameraRotatorSettings);
         Container.BindInterfacesTo<PlayerSpeedSwitcher>().AsSingle();
+        Container.BindInterfacesTo<RoomChangeHandCleaner>().AsSingle();
         Container.Bind<CurrencySpawner>().AsSingle();
 
         BindExecutionOrder(Container);
