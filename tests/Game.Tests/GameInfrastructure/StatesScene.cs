@@ -9,8 +9,11 @@ using Mall.Engine.Animation;
 using Mall.Engine.Cameras;
 using Mall.Engine.Hosting;
 using Mall.Engine.Injection;
+using Mall.Engine.Physics;
 using Mall.Engine.Scenes;
+using Mall.Engine.Splines;
 using Mall.Engine.UI;
+using Mall.Game.AI;
 using Mall.Game.Cameras;
 using Mall.Game.Characters;
 using Mall.Game.Estates;
@@ -26,14 +29,16 @@ using Mall.Game.Tests.Rooms;
 using Mall.Game.UI;
 using Mall.Game.Utility;
 using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Mall.Game.Tests.GameInfrastructure;
 
 /// <summary>
-/// What the game states work with, small: a large clean room "R1" with a price list, content
-/// data for a few kinds, a hero with outfits and hands, the room camera, the interface root with
-/// the real purchase window, the room-open and cut-scene templates, and a container binding it
-/// all the way the mall does. The compositor is made on demand.
+/// What the game states work with, small: a clean room (large "R1" unless told) with a price
+/// list, content data for a few kinds, a hero with outfits and hands, the room camera, the
+/// interface root with the real purchase window, the room-open and cut-scene templates, a guest
+/// spawner over bare guests, and a container binding it all the way the mall does. The
+/// compositor is made on demand.
 /// </summary>
 internal sealed class StatesScene : IDisposable
 {
@@ -43,7 +48,7 @@ internal sealed class StatesScene : IDisposable
 
     private readonly ItemsTransitor transitor = new(new ItemsTransitorSettings { maxTime = 0.2f, timeCurve = AnimationCurve.Linear(0f, 0f, 1f, 1f) });
 
-    public StatesScene(int cash = 2500)
+    public StatesScene(int cash = 2500, string roomName = "R1", RoomFormFactor formFactor = RoomFormFactor.Large)
     {
         var world = Host.World;
         Icons.Register(world);
@@ -54,9 +59,11 @@ internal sealed class StatesScene : IDisposable
         // Load order: clean, toys (fits), fashion (another shape), lego (fits), supermarket (fits, no
         // price), candies (can't be built), dirty.
         Content.Template("Clean_Large", RoomFormFactor.Large, RoomContentType.Clean);
-        Content.Data("01_Clean", RoomContentType.Clean, "Clean_Large");
+        Content.Template("Clean_Stall", RoomFormFactor.Stall, RoomContentType.Clean);
+        Content.Data("01_Clean", RoomContentType.Clean, "Clean_Large", "Clean_Stall");
         Content.Template("Toys_Large", RoomFormFactor.Large, RoomContentType.ToysStore);
-        Content.Data("02_Toys", RoomContentType.ToysStore, "Toys_Large");
+        Content.Template("Toys_Stall", RoomFormFactor.Stall, RoomContentType.ToysStore);
+        Content.Data("02_Toys", RoomContentType.ToysStore, "Toys_Large", "Toys_Stall");
         Content.Template("Fashion_Left", RoomFormFactor.LeftCorner, RoomContentType.FashionShop);
         Content.Data("03_Fashion", RoomContentType.FashionShop, "Fashion_Left");
         Content.Library.Register(new RoomContentStampel(LegoTemplate, RoomFormFactor.Large, RoomContentType.Lego));
@@ -70,7 +77,7 @@ internal sealed class StatesScene : IDisposable
         Content.Data("06_Dirty", RoomContentType.Dirty, "Dirty_Large");
         ContentFactory = Content.Factory();
 
-        Room = Content.Room("R1", RoomFormFactor.Large, new Vector3(0f, 0f, 10f));
+        Room = Content.Room(roomName, formFactor, new Vector3(0f, 0f, 10f));
         var entrance = Scene.Create("Entrance", Room.SceneObject);
         entrance.Transform.LocalPosition = new Vector3(0f, 0f, -4f);
         Room.entrances.Add(entrance.Transform);
@@ -79,7 +86,7 @@ internal sealed class StatesScene : IDisposable
             new(RoomContentType.ToysStore, ToysPrice), new(RoomContentType.FashionShop, FashionPrice),
             new(RoomContentType.Lego, LegoPrice), new(RoomContentType.Candies, ToysPrice),
         ];
-        Room.Init(ContentFactory.CreateContent(Room, RoomFormFactor.Large, RoomContentType.Clean)!);
+        Room.Init(ContentFactory.CreateContent(Room, formFactor, RoomContentType.Clean)!);
         CleanContent = Room.CurrentContentObject!;
         Estates.Add(new Estate(Room.Name, State.CanBuy));
 
@@ -95,10 +102,14 @@ internal sealed class StatesScene : IDisposable
 
         Wallet = new Wallet(cash);
         Container = Content.Container;
+        var rooms = new ConfigurableRoomsFactory(ContentFactory, Container);
+        Guests = new GuestsStub(Scene);
+        Spawner = MakeSpawner(rooms);
         Container.Bind<ILogger>().FromInstance(world.Log);
         Container.Bind<Wallet>().FromInstance(Wallet);
         Container.Bind<IRoomContentFactory>().FromInstance(ContentFactory);
-        Container.Bind<IRoomsFactory>().FromInstance(new ConfigurableRoomsFactory(ContentFactory, Container));
+        Container.Bind<IRoomsFactory>().FromInstance(rooms);
+        Container.Bind<TempAISpawner>().FromInstance(Spawner);
         Container.Bind<IEstatesFactory>().FromInstance(Estates);
         Container.Bind<Hero>().FromInstance(Hero);
         Container.Bind<LookingAtRoomCamera>().FromInstance(RoomCamera);
@@ -141,6 +152,11 @@ internal sealed class StatesScene : IDisposable
     public BuyRoomWindow Window { get; }
 
     public Wallet Wallet { get; }
+
+    /// <summary>Adds guests only when asked: the scene has no room open to visitors.</summary>
+    public TempAISpawner Spawner { get; }
+
+    public GuestsStub Guests { get; }
 
     /// <summary>A compositor over the scene's bindings; its states log to <paramref name="statesLog"/> when given.</summary>
     public MallSceneCompositor Compositor(ISaveLoad saveLoad, ILogger? statesLog = null)
@@ -185,6 +201,19 @@ internal sealed class StatesScene : IDisposable
         scene.Create("Spot", root).AddComponent(new DisableOnPreviewTag());
         return root;
     });
+
+    private TempAISpawner MakeSpawner(IRoomsFactory rooms)
+    {
+        var root = Scene.Create("Spawner");
+        root.Transform.Position = new Vector3(0f, 0f, -20f);
+        var box = root.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(2f, 1f, 2f), Enabled = false });
+        var path = Scene.Create("Path", root);
+        var spline = path.AddComponent(new SplineComponent { Spline = new Spline([new Vector3(0f, 0f, -20f), Vector3.Zero], SplineType.Linear) });
+        path.AddComponent(new PathMetadata { levels = [1], spline = spline });
+        var spawner = root.AddComponent(new TempAISpawner { spawnRect = box });
+        spawner.Construct(Guests, rooms, new PlayerLevel(1, [0, 10], NullLogger.Instance));
+        return spawner;
+    }
 
     private Hero MakeHero()
     {

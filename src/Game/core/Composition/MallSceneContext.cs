@@ -70,6 +70,7 @@ public sealed class MallSceneContext : MonoInstaller
         Container.BindInterfacesTo<AreaCameraRotator>().AsSingle().WithArguments(cameraRotatorSettings);
         Container.BindInterfacesTo<PlayerSpeedSwitcher>().AsSingle();
         Container.BindInterfacesAndSelfTo<FastCleanRoom>().AsSingle();
+        Container.BindInterfacesTo<RoomChangeHandCleaner>().AsSingle();
         Container.Bind<CleanersPool>().FromComponentInHierarchy().AsSingle();
         Container.Bind<VfxSmokePool>().FromComponentInHierarchy().AsSingle();
         Container.Bind<RectPool>().FromComponentInHierarchy().AsSingle();

@@ -73,6 +73,15 @@ public sealed partial class HandsPile : Component, IEnumerable<PhysicItem>
         return taken;
     }
 
+    /// <summary>Takes an item still flying in, stopping its flight where it is.</summary>
+    public bool TryToTakeIncoming(Condition condition, [NotNullWhen(true)] out PhysicItem? item)
+    {
+        var taken = pile.TryToTakeIncoming(condition, out item);
+        if (taken) ForgetTypeWhenEmpty();
+        UpdateAnimations();
+        return taken;
+    }
+
     public void RemoveItem(PhysicItem item)
     {
         pile.RemoveItem(item);

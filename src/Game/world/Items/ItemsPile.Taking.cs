@@ -26,6 +26,25 @@ public sealed partial class ItemsPile
         return false;
     }
 
+    /// <summary>
+    /// Takes the latest item still flying in that satisfies <paramref name="condition"/>, stopping
+    /// its flight where it is; a tray in flight is taken whole.
+    /// </summary>
+    public bool TryToTakeIncoming(Condition condition, [NotNullWhen(true)] out PhysicItem? item)
+    {
+        for (var i = incomes.Count - 1; i >= 0; i--)
+        {
+            var candidate = incomes[i].Item;
+            if (!condition(candidate)) continue;
+            item = candidate;
+            RemoveItem(candidate);
+            return true;
+        }
+
+        item = null;
+        return false;
+    }
+
     private bool TryToTakeFromTray(TrayItem tray, Condition? condition, [NotNullWhen(true)] out PhysicItem? item)
     {
         var entries = tray.Items;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Mall.Engine.Cameras;
 using Mall.Engine.Scenes;
 using Mall.Engine.Tasks;
@@ -17,7 +18,8 @@ namespace Mall.Game.GameInfrastructure.States;
 /// Choosing and opening a clean room's business. The purchase window opens over the room while
 /// the room camera looks at it and the hero stands still. Closing the window without buying
 /// walks on at once; buying marks the room's estate bought, charges the room's price for the
-/// business bought, and plays the opening at the entrance before the game walks on.
+/// business bought, and plays the opening at the entrance before the game walks on, while the
+/// business's first guests turn up behind the entrance on their own schedule.
 /// </summary>
 public sealed class BuildingState(
     LookingAtRoomCamera roomCamera,
@@ -25,11 +27,23 @@ public sealed class BuildingState(
     Hero hero,
     IEstatesFactory estatesFactory,
     Wallet wallet,
+    TempAISpawner aiSpawner,
     ILogger logger) : IGameState<BuildingStatePayload>
 {
     /// <summary>How long the opening's own camera shot lasts, then how long the effect stays after it, in game milliseconds.</summary>
     public const int ShotMilliseconds = 2000;
     public const int AfterShotMilliseconds = 1500;
+
+    /// <summary>The room whose first guests stay on their way instead of looking round: the tutorial's.</summary>
+    public const string TutorialRoomName = "M1";
+
+    /// <summary>How long the first guests wait after the purchase, for a stall and for other rooms, then between two guests, in game milliseconds.</summary>
+    public const int StallGuestsDelayMilliseconds = 1900;
+    public const int GuestsDelayMilliseconds = 2200;
+    public const int BetweenGuestsMilliseconds = 200;
+
+    /// <summary>How far the first guests scatter, in x and z, around their point behind the entrance.</summary>
+    public const float GuestsScatter = 4f;
 
     private Room room = null!;
     private Action? completedCallback;
@@ -74,6 +88,7 @@ public sealed class BuildingState(
     {
         var entrance = opened.GetEntrance(hero.Transform.Position);
         var ct = hero.SceneObject.DestroyCancellationToken;
+        FirstGuests(opened, entrance).Forget(logger);
         hero.heroViewProvider?.ToggleVisiblity(false);
         hero.HandsPile.SceneObject.SetActive(false);
 
@@ -88,5 +103,26 @@ public sealed class BuildingState(
         hero.heroViewProvider?.ToggleVisiblity(true);
         hero.HandsPile.SceneObject.SetActive(true);
         completed?.Invoke();
+    }
+
+    private async Task FirstGuests(Room opened, Transform entrance)
+    {
+        var stall = opened.FormFactor == RoomFormFactor.Stall;
+        var tutorial = opened.Name == TutorialRoomName;
+        var backOff = stall ? 5f : 1f;
+        var count = tutorial ? 4 : stall ? 2 : 7;
+        var ct = aiSpawner.SceneObject.DestroyCancellationToken;
+        await Frames.Delay(stall ? StallGuestsDelayMilliseconds : GuestsDelayMilliseconds, ct);
+
+        var random = aiSpawner.World.Random;
+        var center = entrance.Position - entrance.Forward * backOff;
+        for (var i = 0; i < count; i++)
+        {
+            // Nothing waits for the last guest: the routine ends with it, before the opening does.
+            if (i > 0) await Frames.Delay(BetweenGuestsMilliseconds, ct);
+            var r = random.InsideUnitSphere() * GuestsScatter;
+            var guest = aiSpawner.SpawnForRoom(opened, new Vector3(center.X + r.X, 0f, center.Z + r.Z));
+            if (guest != null && tutorial) guest.IsEnabledRandomPOIMode = false;
+        }
     }
 }
