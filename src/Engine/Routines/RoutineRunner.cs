@@ -3,11 +3,16 @@ using Microsoft.Extensions.Logging;
 
 namespace Mall.Engine.Routines;
 
-/// <summary>Steps the world's routines: those waiting for a fixed step in each fixed step, the rest once per frame.</summary>
+/// <summary>
+/// Steps the world's routines: those waiting for a fixed step in each fixed step, the rest once
+/// per frame. The records of ended routines are kept for the next ones, so that starting a
+/// routine allocates nothing once the runner has seen as many at a time.
+/// </summary>
 public sealed class RoutineRunner
 {
     private readonly World world;
-    private readonly List<Routine> routines = [];
+    private readonly List<RoutineState> routines = [];
+    private readonly Stack<RoutineState> free = [];
 
     internal RoutineRunner(World world) => this.world = world;
 
@@ -19,10 +24,12 @@ public sealed class RoutineRunner
             throw new InvalidOperationException($"Can't start a routine on {host}: its object is inactive.");
         if (host.IsDestroyed)
             throw new InvalidOperationException($"Can't start a routine on {host}: it was destroyed.");
-        var routine = new Routine(world, host, steps);
+        var routine = free.TryPop(out var reused) ? reused : new RoutineState(world);
+        var handle = routine.Handle;
+        routine.Begin(host, steps);
         routines.Add(routine);
         Run(routine);
-        return routine;
+        return handle;
     }
 
     internal void StopAll(Component host)
@@ -40,7 +47,23 @@ public sealed class RoutineRunner
             if (routine.ReadyInFrame()) Run(routine);
         }
 
-        routines.RemoveAll(static r => !r.IsRunning);
+        // Ended records go back to the pool only here, after every step of the frame, so that
+        // nothing still stepping one can see it reused.
+        var kept = 0;
+        for (var i = 0; i < routines.Count; i++)
+        {
+            var routine = routines[i];
+            if (routine.IsRunning)
+            {
+                routines[kept++] = routine;
+                continue;
+            }
+
+            routine.Retire();
+            free.Push(routine);
+        }
+
+        routines.RemoveRange(kept, routines.Count - kept);
     }
 
     internal void RunFixedStep()
@@ -53,7 +76,7 @@ public sealed class RoutineRunner
         }
     }
 
-    private void Run(Routine routine)
+    private void Run(RoutineState routine)
     {
         try
         {
