@@ -15,6 +15,7 @@ public abstract class Node
     private readonly List<Routine> routines = [];
     private NodePorts? declaring;
     private NodePorts ports = null!;
+    private NodeRoutineSteps? freeSteps;
 
     /// <summary>The name the graph gave it, used in every message about it.</summary>
     public string Name { get; private set; } = string.Empty;
@@ -55,7 +56,7 @@ public abstract class Node
         var graph = RunningGraph("start a routine");
         var run = graph.Run;
         routines.RemoveAll(static r => !r.IsRunning);
-        var routine = graph.Owner.StartRoutine(new NodeRoutineSteps(this, steps));
+        var routine = graph.Owner.StartRoutine(WrapSteps(steps));
 
         // The first step may already have ended the graph, before the routine was listed here.
         if (!graph.IsRunning || graph.Run != run) routine.Stop();
@@ -110,6 +111,21 @@ public abstract class Node
     }
 
     internal void Fault(Exception e) => Instance?.Fault(this, e);
+
+    /// <summary>A wrapper for the node's routine steps, from the node's pool when it has one.</summary>
+    internal NodeRoutineSteps WrapSteps(IEnumerator<object?> steps)
+    {
+        var wrapper = freeSteps ?? new NodeRoutineSteps(this);
+        freeSteps = wrapper.NextFree;
+        wrapper.NextFree = null;
+        return wrapper.Wrap(steps);
+    }
+
+    internal void ReturnSteps(NodeRoutineSteps wrapper)
+    {
+        wrapper.NextFree = freeSteps;
+        freeSteps = wrapper;
+    }
 
     public override string ToString() => $"'{Name}' ({GetType().Name})";
 
