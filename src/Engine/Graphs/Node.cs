@@ -10,12 +10,12 @@ namespace Mall.Engine.Graphs;
 /// pure-function bases declare their ports from their Invoke method. Services come through
 /// Construct methods, called when something injects the graph's <see cref="GraphInstance.Nodes"/>.
 /// </summary>
-public abstract class Node
+public abstract class Node : IRoutineFaultHandler
 {
-    private readonly List<Routine> routines = [];
+    // Sized up front, so that a node's first routine allocates nothing.
+    private readonly List<Routine> routines = new(2);
     private NodePorts? declaring;
     private NodePorts ports = null!;
-    private NodeRoutineSteps? freeSteps;
 
     /// <summary>The name the graph gave it, used in every message about it.</summary>
     public string Name { get; private set; } = string.Empty;
@@ -56,7 +56,7 @@ public abstract class Node
         var graph = RunningGraph("start a routine");
         var run = graph.Run;
         routines.RemoveAll(static r => !r.IsRunning);
-        var routine = graph.Owner.StartRoutine(WrapSteps(steps));
+        var routine = graph.Owner.World.Routines.Start(graph.Owner, steps, this);
 
         // The first step may already have ended the graph, before the routine was listed here.
         if (!graph.IsRunning || graph.Run != run) routine.Stop();
@@ -112,20 +112,9 @@ public abstract class Node
 
     internal void Fault(Exception e) => Instance?.Fault(this, e);
 
-    /// <summary>A wrapper for the node's routine steps, from the node's pool when it has one.</summary>
-    internal NodeRoutineSteps WrapSteps(IEnumerator<object?> steps)
-    {
-        var wrapper = freeSteps ?? new NodeRoutineSteps(this);
-        freeSteps = wrapper.NextFree;
-        wrapper.NextFree = null;
-        return wrapper.Wrap(steps);
-    }
-
-    internal void ReturnSteps(NodeRoutineSteps wrapper)
-    {
-        wrapper.NextFree = freeSteps;
-        freeSteps = wrapper;
-    }
+    // A step of the node's routine that throws ends the graph with the node named, instead of
+    // being logged as a failure of the agent's routine host.
+    void IRoutineFaultHandler.RoutineFailed(Exception e) => Fault(e);
 
     public override string ToString() => $"'{Name}' ({GetType().Name})";
 

@@ -5,21 +5,23 @@ namespace Mall.Engine.Routines;
 /// <summary>
 /// Routine steps that wait some scaled game seconds, then call an action: made once by their
 /// owner and started again for each wait, instead of an iterator and a wait per call. One set of
-/// steps serves one routine at a time: stop the routine running them before starting them again.
+/// steps serves one routine at a time: stop the routine running them before starting them again,
+/// unless they are started again from their own action, which is their routine's last step.
 /// </summary>
 public sealed class DelayedCall(Action action) : IEnumerator<object?>
 {
-    private WaitSeconds? wait;
+    // One wait for every call: the runner reads its seconds when it is yielded.
+    private readonly WaitSeconds wait = new(0f);
     private int step = 2;
 
     public object? Current => step == 1 ? wait : null;
 
     object? IEnumerator.Current => Current;
 
-    /// <summary>Rewinds the steps to wait <paramref name="seconds"/> before the call; the wait is kept while the duration stays the same.</summary>
+    /// <summary>Rewinds the steps to wait <paramref name="seconds"/> before the call.</summary>
     public IEnumerator<object?> After(float seconds)
     {
-        if (wait?.Seconds != seconds) wait = new WaitSeconds(seconds);
+        wait.Seconds = seconds;
         step = 0;
         return this;
     }
@@ -41,7 +43,11 @@ public sealed class DelayedCall(Action action) : IEnumerator<object?>
         }
     }
 
-    public void Dispose() => step = 2;
+    // Nothing to let go of; and the routine that ran the action disposes the steps after it, when
+    // the action may already have started them again.
+    public void Dispose()
+    {
+    }
 
     public void Reset() => throw new NotSupportedException();
 }

@@ -18,7 +18,7 @@ public sealed class RoutineRunner
 
     public int Count => routines.Count;
 
-    internal Routine Start(Component host, IEnumerator<object?> steps)
+    internal Routine Start(Component host, IEnumerator<object?> steps, IRoutineFaultHandler? faults = null)
     {
         if (!host.IsActiveAndEnabled && !host.SceneObject.ActiveInHierarchy)
             throw new InvalidOperationException($"Can't start a routine on {host}: its object is inactive.");
@@ -26,10 +26,22 @@ public sealed class RoutineRunner
             throw new InvalidOperationException($"Can't start a routine on {host}: it was destroyed.");
         var routine = free.TryPop(out var reused) ? reused : new RoutineState(world);
         var handle = routine.Handle;
-        routine.Begin(host, steps);
+        routine.Begin(host, steps, faults);
         routines.Add(routine);
         Run(routine);
         return handle;
+    }
+
+    /// <summary>
+    /// Makes room for <paramref name="count"/> routines at once, so that starting them later
+    /// allocates nothing: for a crowd made at run time, call it as each member is made.
+    /// </summary>
+    public void Reserve(int count)
+    {
+        // The list also holds other hosts' routines and, until the frame's routines have run,
+        // those ended in the frame: twice the reserve keeps it from growing at a busy moment.
+        routines.EnsureCapacity(2 * count);
+        for (var held = routines.Count + free.Count; held < count; held++) free.Push(new RoutineState(world));
     }
 
     internal void StopAll(Component host)
@@ -84,8 +96,10 @@ public sealed class RoutineRunner
         }
         catch (Exception e)
         {
+            var faults = routine.Faults;
             routine.Stop();
-            world.Log.LogError(e, "A routine of {Host} failed", routine.Host);
+            if (faults != null) faults.RoutineFailed(e);
+            else world.Log.LogError(e, "A routine of {Host} failed", routine.Host);
         }
     }
 }

@@ -31,9 +31,13 @@ internal sealed class RoutineState(World world)
 
     internal Routine? Awaited { get; private set; }
 
-    public void Begin(Component host, IEnumerator<object?> steps)
+    /// <summary>Who hears of a failing step instead of the log; null for the log.</summary>
+    public IRoutineFaultHandler? Faults { get; private set; }
+
+    public void Begin(Component host, IEnumerator<object?> steps, IRoutineFaultHandler? faults)
     {
         Host = host;
+        Faults = faults;
         IsRunning = true;
         ClearWait();
         stack.Push(steps);
@@ -43,6 +47,7 @@ internal sealed class RoutineState(World world)
     public void Retire()
     {
         Host = null!;
+        Faults = null;
         Generation++;
     }
 
