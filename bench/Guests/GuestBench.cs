@@ -51,16 +51,22 @@ public static class GuestBench
             var quiet = new List<long>(Frames);
             var fewest = int.MaxValue;
             var most = 0;
+            var settled = true;
             for (var i = 0; i < Frames; i++)
             {
+                // Taken before the top-up: a guest made here, or one made and one gone in the
+                // same frame, changes the last guest; one gone changes the count.
+                var before = (guests.Guests.Count, guests.Guests[^1]);
                 if (guests.Guests.Count < Crowd) spawner.Spawn();
-                var countBefore = guests.Guests.Count;
-                var before = GC.GetAllocatedBytesForCurrentThread();
+                var allocated = GC.GetAllocatedBytesForCurrentThread();
                 var start = Stopwatch.GetTimestamp();
                 world.Frame(HeadlessHost.FrameTime);
                 stats.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-                bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
-                if (guests.Guests.Count == countBefore) quiet.Add(bytes[i]);
+                bytes[i] = GC.GetAllocatedBytesForCurrentThread() - allocated;
+                // The frame after a guest came counts neither: its components start in it.
+                var still = (guests.Guests.Count, guests.Guests[^1]) == before;
+                if (still && settled) quiet.Add(bytes[i]);
+                settled = still;
                 fewest = Math.Min(fewest, guests.Guests.Count);
                 most = Math.Max(most, guests.Guests.Count);
             }
@@ -71,7 +77,7 @@ public static class GuestBench
             var allocating = bytes.Count(b => b > 0);
             output.WriteLine($"{"",-28} guests {fewest}..{most}; bytes per frame: median {bytes[Frames / 2]} B, p99 {bytes[(int)(Frames * 0.99)]} B; {allocating} of {Frames} frames allocate");
             quiet.Sort();
-            output.WriteLine($"{"",-28} frames in which no guest came or went: {quiet.Count}, of which {quiet.Count(b => b > 0)} allocate (median {quiet[quiet.Count / 2]} B, max {quiet[^1]} B)");
+            output.WriteLine($"{"",-28} frames in which no guest came or went, nor had come the frame before: {quiet.Count}, of which {quiet.Count(b => b > 0)} allocate (median {quiet[quiet.Count / 2]} B, max {quiet[^1]} B)");
         }
         finally
         {

@@ -18,16 +18,19 @@ internal sealed class FrameAllocationRecorder : IFramePhaseObserver, IDisposable
     private readonly FramePhase[] phases = Enum.GetValues<FramePhase>();
     private readonly AllocationSlice[] slices = new AllocationSlice[Capacity];
     private readonly long[] partTotals;
+    private readonly long[] markedPartTotals;
     private readonly int frameEnd;
     private long last;
     private int previous = BetweenFrames;
     private bool measuring;
     private int lastAllocatingFrame;
+    private (int Slices, int Dropped, int Frames, int AllocatingFrames, long Total, int LastAllocatingFrame) marked;
 
     public FrameAllocationRecorder(World world)
     {
         this.world = world;
         partTotals = new long[(2 * Positions) + 1];
+        markedPartTotals = new long[partTotals.Length];
         frameEnd = End(FramePhase.EndOfFrame);
         world.PhaseObserver = this;
     }
@@ -69,6 +72,21 @@ internal sealed class FrameAllocationRecorder : IFramePhaseObserver, IDisposable
         var now = GC.GetAllocatedBytesForCurrentThread();
         if (now != last) Record(Trailing, now - last);
         measuring = false;
+    }
+
+    /// <summary>Remembers the figures so far, so that <see cref="Rewind"/> can forget what comes after.</summary>
+    public void Mark()
+    {
+        marked = (SliceCount, Dropped, Frames, AllocatingFrames, Total, lastAllocatingFrame);
+        Array.Copy(partTotals, markedPartTotals, partTotals.Length);
+    }
+
+    /// <summary>Forgets the frames and bytes recorded since <see cref="Mark"/>, as if they had not been measured.</summary>
+    public void Rewind()
+    {
+        (SliceCount, Dropped, Frames, AllocatingFrames, Total, lastAllocatingFrame) = marked;
+        Array.Copy(markedPartTotals, partTotals, partTotals.Length);
+        last = GC.GetAllocatedBytesForCurrentThread();
     }
 
     public void PhaseStarted(FramePhase phase) => Mark(Start(phase));

@@ -18,7 +18,19 @@ public static class FrameAllocations
     /// times more, and fails when the measured steps, and the frames of <paramref name="world"/>
     /// that they ran, allocated anything on this thread.
     /// </summary>
-    public static void AssertNone(World world, int warmUp, int measured, Action step)
+    public static void AssertNone(World world, int warmUp, int measured, Action step) => AssertNone(world, warmUp, measured, () =>
+    {
+        step();
+        return true;
+    });
+
+    /// <summary>
+    /// Like <see cref="AssertNone(World, int, int, Action)"/>, but a measured step for which
+    /// <paramref name="step"/> returns false is not counted: neither it nor its frames, whatever
+    /// they allocated, and steps go on until <paramref name="measured"/> steps have counted. The
+    /// runtime's samples in a failure's report still come from every step.
+    /// </summary>
+    public static void AssertNone(World world, int warmUp, int measured, Func<bool> step)
     {
         using var recorder = new FrameAllocationRecorder(world);
         using var samples = AllocationSampler.Watch();
@@ -26,7 +38,13 @@ public static class FrameAllocations
 
         samples.Begin();
         recorder.Begin();
-        for (var i = 0; i < measured; i++) step();
+        for (var counted = 0; counted < measured;)
+        {
+            recorder.Mark();
+            if (step()) counted++;
+            else recorder.Rewind();
+        }
+
         recorder.End();
         samples.End();
 

@@ -10,9 +10,10 @@ namespace Mall.Engine.Graphs;
 /// pure-function bases declare their ports from their Invoke method. Services come through
 /// Construct methods, called when something injects the graph's <see cref="GraphInstance.Nodes"/>.
 /// </summary>
-public abstract class Node
+public abstract class Node : IRoutineFaultHandler
 {
-    private readonly List<Routine> routines = [];
+    // Sized up front, so that a node's first routine allocates nothing.
+    private readonly List<Routine> routines = new(2);
     private NodePorts? declaring;
     private NodePorts ports = null!;
 
@@ -55,7 +56,7 @@ public abstract class Node
         var graph = RunningGraph("start a routine");
         var run = graph.Run;
         routines.RemoveAll(static r => !r.IsRunning);
-        var routine = graph.Owner.StartRoutine(new NodeRoutineSteps(this, steps));
+        var routine = graph.Owner.World.Routines.Start(graph.Owner, steps, this);
 
         // The first step may already have ended the graph, before the routine was listed here.
         if (!graph.IsRunning || graph.Run != run) routine.Stop();
@@ -110,6 +111,10 @@ public abstract class Node
     }
 
     internal void Fault(Exception e) => Instance?.Fault(this, e);
+
+    // A step of the node's routine that throws ends the graph with the node named, instead of
+    // being logged as a failure of the agent's routine host.
+    void IRoutineFaultHandler.RoutineFailed(Exception e) => Fault(e);
 
     public override string ToString() => $"'{Name}' ({GetType().Name})";
 

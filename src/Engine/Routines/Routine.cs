@@ -1,121 +1,27 @@
-using Mall.Engine.Scenes;
-
 namespace Mall.Engine.Routines;
 
 /// <summary>
-/// A resumable routine hosted by a component. Yield null for the next frame, a
+/// A handle to a resumable routine hosted by a component. Yield null for the next frame, a
 /// <see cref="WaitSeconds"/>, <see cref="Wait.FixedStep"/>, a <see cref="WaitUntil"/>, another
-/// routine's steps (run to its end first) or a running <see cref="Routine"/> (waited for).
+/// routine's steps (run to its end first) or a running <see cref="Routine"/> (waited for). The
+/// runner reuses what is behind a handle once its routine has ended: an old handle then reads
+/// as not running and stopping it does nothing.
 /// </summary>
-public sealed class Routine
+public readonly struct Routine
 {
-    private readonly Stack<IEnumerator<object?>> stack = new(2);
-    private readonly World world;
+    private readonly RoutineState? state;
+    private readonly int generation;
 
-    internal Routine(World world, Component host, IEnumerator<object?> steps)
+    internal Routine(RoutineState state, int generation)
     {
-        this.world = world;
-        Host = host;
-        stack.Push(steps);
+        this.state = state;
+        this.generation = generation;
     }
 
-    public Component Host { get; }
-
-    public bool IsRunning { get; private set; } = true;
-
-    internal double ResumeAt { get; private set; }
-
-    internal long ResumeAfterFrame { get; private set; }
-
-    internal bool WaitsForFixedStep { get; private set; }
-
-    internal long ResumeAfterFixedStep { get; private set; }
-
-    internal Func<bool>? Condition { get; private set; }
-
-    internal Routine? Awaited { get; private set; }
+    public bool IsRunning => state != null && state.Generation == generation && state.IsRunning;
 
     public void Stop()
     {
-        if (!IsRunning) return;
-        IsRunning = false;
-        while (stack.Count > 0) stack.Pop().Dispose();
-    }
-
-    internal bool ReadyInFrame()
-    {
-        if (!IsRunning || WaitsForFixedStep) return false;
-        if (world.Time.FrameCount <= ResumeAfterFrame) return false;
-        if (world.Time.Time < ResumeAt) return false;
-        if (Awaited is { IsRunning: true }) return false;
-        return Condition == null || Condition();
-    }
-
-    internal bool ReadyInFixedStep() => IsRunning && WaitsForFixedStep && world.Time.FixedStepCount > ResumeAfterFixedStep;
-
-    /// <summary>Runs steps until the routine waits or ends.</summary>
-    internal void Step()
-    {
-        ClearWait();
-        while (IsRunning && stack.Count > 0)
-        {
-            var top = stack.Peek();
-            var more = top.MoveNext();
-
-            // A step that stopped its own routine has already unwound the stack.
-            if (!IsRunning) return;
-            if (!more)
-            {
-                stack.Pop().Dispose();
-                continue;
-            }
-
-            if (Yielded(top.Current)) return;
-        }
-
-        IsRunning = false;
-    }
-
-    /// <summary>Records the wait of a yielded value; false when the value asks to run on at once.</summary>
-    private bool Yielded(object? value)
-    {
-        switch (value)
-        {
-            case null:
-                ResumeAfterFrame = world.Time.FrameCount;
-                return true;
-            case WaitSeconds wait:
-                // Never within the frame it was asked in, like a zero Frames.Delay.
-                ResumeAt = world.Time.Time + wait.Seconds;
-                ResumeAfterFrame = world.Time.FrameCount;
-                return true;
-            case Wait.FixedStepWait:
-                WaitsForFixedStep = true;
-                ResumeAfterFixedStep = world.Time.FixedStepCount;
-                return true;
-            case WaitUntil until:
-                // Checked with the frame's routines, never here: a loop on a condition that stays
-                // true then resumes once per frame instead of spinning the frame forever.
-                Condition = until.Condition;
-                return true;
-            case IEnumerator<object?> nested:
-                stack.Push(nested);
-                return false;
-            case Routine other:
-                if (!other.IsRunning) return false;
-                Awaited = other;
-                return true;
-            default:
-                throw new InvalidOperationException($"A routine of {Host} yielded {value.GetType().Name}, which is not a wait.");
-        }
-    }
-
-    private void ClearWait()
-    {
-        ResumeAt = 0;
-        ResumeAfterFrame = -1;
-        WaitsForFixedStep = false;
-        Condition = null;
-        Awaited = null;
+        if (IsRunning) state!.Stop();
     }
 }

@@ -115,7 +115,7 @@ public sealed class RoutineLifetimeTests
     public void ARoutineThatStopsItselfInItsOwnStepEndsQuietly(int nestedDepth)
     {
         using var host = TestHost.Create(out var scene, out var logger);
-        Routine? routine = null;
+        var routine = default(Routine);
         routine = Host(scene).StartRoutine(Outer());
 
         host.RunFrames(3);
@@ -127,12 +127,12 @@ public sealed class RoutineLifetimeTests
         {
             yield return null;
             if (nestedDepth > 0) yield return StopsItself();
-            else routine!.Stop();
+            else routine.Stop();
         }
 
         IEnumerator<object?> StopsItself()
         {
-            routine!.Stop();
+            routine.Stop();
             yield break;
         }
     }

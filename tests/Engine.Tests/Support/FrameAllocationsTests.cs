@@ -54,6 +54,23 @@ public sealed class FrameAllocationsTests
     }
 
     [Fact]
+    public void A_step_that_does_not_count_leaves_out_what_its_frame_allocated_and_another_step_is_measured()
+    {
+        using var host = TestHost.Create(out var scene);
+        scene.Create("allocator").AddComponent(new Allocator(Place.LateUpdate, WarmUp + AllocatingFrame));
+        var steps = 0;
+
+        FrameAllocations.AssertNone(host.World, WarmUp, Measured, () =>
+        {
+            steps++;
+            host.RunFrames(1);
+            return host.World.Time.FrameCount != WarmUp + AllocatingFrame;
+        });
+
+        Assert.Equal(WarmUp + Measured + 1, steps);
+    }
+
+    [Fact]
     public void Frames_that_allocate_nothing_pass()
     {
         using var host = TestHost.Create(out _);

@@ -6,27 +6,18 @@ namespace Mall.Content.Characters.Guests;
 /// <summary>Waits "Seconds" of game time, then fires "Out"; a new "In" replaces the wait under way.</summary>
 public sealed class Linger : Node
 {
-    private FlowOutput done = null!;
     private ValueInput<float> seconds = null!;
     private Routine? waiting;
-    private WaitSeconds? wait;
+    private DelayedCall wait = null!;
 
     protected override void DeclarePorts()
     {
-        done = AddFlowOutput("Out");
+        wait = new DelayedCall(AddFlowOutput("Out").Call);
         seconds = AddValueInput<float>("Seconds");
         AddFlowInput("In", () =>
         {
             waiting?.Stop();
-            var duration = seconds.Value;
-            if (wait?.Seconds != duration) wait = new WaitSeconds(duration);
-            waiting = StartRoutine(Wait(wait));
+            waiting = StartRoutine(wait.After(seconds.Value));
         });
-    }
-
-    private IEnumerator<object?> Wait(WaitSeconds duration)
-    {
-        yield return duration;
-        done.Call();
     }
 }

@@ -31,6 +31,9 @@ public sealed class NearbyRoomQueue : Node
         this.guest = guest;
         this.rooms = rooms;
         this.guests = guests;
+
+        // Copied while the guest is made, rather than when it first looks for a queue.
+        roomList = [.. rooms.Rooms];
     }
 
     protected override void DeclarePorts()
@@ -67,8 +70,9 @@ public sealed class NearbyRoomQueue : Node
     private int Heading(Room room)
     {
         var count = 0;
-        foreach (var other in guests.Guests)
-            if (other.TargetRoom == room && other != guest) count++;
+        var all = guests.Guests;
+        for (var i = 0; i < all.Count; i++)
+            if (all[i].TargetRoom == room && all[i] != guest) count++;
         return count;
     }
 }

@@ -22,7 +22,7 @@ public sealed class PathPointsOfInterest : Node
     {
         if (guest.Path == path) return points;
         path = guest.Path;
-        points = path == null ? [] : [.. path.SceneObject.GetComponentsInChildren<PointOfInterest>()];
+        points = path == null ? [] : path.PointsOfInterest;
         return points;
     }
 }

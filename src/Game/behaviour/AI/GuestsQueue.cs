@@ -113,6 +113,9 @@ public sealed class GuestsQueue : Component
         }
 
         positions = places;
+
+        // Room for a full line up front, so that joining it allocates nothing.
+        guests.EnsureCapacity(places.Count);
     }
 
     private void UpdateGuestIndexes()
@@ -123,12 +126,13 @@ public sealed class GuestsQueue : Component
             var index = GetGuestIndex(entry.Guest);
             if (index == entry.Index) continue;
             entry.Index = index;
+            guests[i] = entry;
             entry.PositionChangedCallback?.Invoke(GetPosition(index));
         }
     }
 
-    /// <summary>One queued guest: the place last told to it and whom to tell of changes.</summary>
-    public sealed class GuestInQueue(Guest guest, int index, Action<Vector3>? positionChanged, Action? removed)
+    /// <summary>One queued guest: the place last told to it and whom to tell of changes. A value, so that joining allocates nothing.</summary>
+    private struct GuestInQueue(Guest guest, int index, Action<Vector3>? positionChanged, Action? removed)
     {
         public Guest Guest { get; } = guest;
 

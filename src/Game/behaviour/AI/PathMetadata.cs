@@ -1,5 +1,6 @@
 using Mall.Engine.Scenes;
 using Mall.Engine.Splines;
+using Mall.Game.AI.AIInteractable;
 
 namespace Mall.Game.AI;
 
@@ -13,6 +14,11 @@ public sealed class PathMetadata : Component
     public int[] levels = [];
 
     public SplineComponent spline = null!;
+
+    private PointOfInterest[]? pointsOfInterest;
+
+    /// <summary>The points of interest below the path, gathered once for every guest on it.</summary>
+    public PointOfInterest[] PointsOfInterest => pointsOfInterest ??= [.. SceneObject.GetComponentsInChildren<PointOfInterest>()];
 
     public bool IsAvailableForLevel(int level) => Array.IndexOf(levels, Math.Min(level, MaxLevel)) >= 0;
 }

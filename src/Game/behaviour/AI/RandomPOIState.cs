@@ -12,7 +12,8 @@ namespace Mall.Game.AI;
 /// </summary>
 public sealed class RandomPOIState : Node
 {
-    private readonly List<PointOfInterest> pois = [];
+    // Sized for a path's points up front, so that planning a wander allocates nothing.
+    private readonly List<PointOfInterest> pois = new(16);
     private Guest me = null!;
     private FlowOutput done = null!;
     private FlowOutput moveToNext = null!;

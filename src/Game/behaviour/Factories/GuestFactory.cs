@@ -13,6 +13,9 @@ public sealed class GuestFactory : IGuestFactory
 {
     public const string ContainerName = "Guest Factory Temp Container";
 
+    /// <summary>Routines a guest may run at once (its graph's waits), reserved as it is made.</summary>
+    private const int RoutinesPerGuest = 2;
+
     private readonly DiContainer diContainer;
     private readonly Prefab stampel;
     private readonly IReadOnlyList<Prefab> views;
@@ -32,7 +35,7 @@ public sealed class GuestFactory : IGuestFactory
         onGuestGone = guest => guests.Remove(guest);
     }
 
-    public IReadOnlyCollection<Guest> Guests => guests;
+    public IReadOnlyList<Guest> Guests => guests;
 
     public Guest CreateGuest(Vector3 position, Quaternion rotation)
     {
@@ -45,6 +48,7 @@ public sealed class GuestFactory : IGuestFactory
         var guest = obj.GetComponent<Guest>() ?? throw new InvalidOperationException($"The guest template {stampel.Name} has no {nameof(Guest)} on its root.");
         guests.Add(guest);
         guest.MovedAway += onGuestGone;
+        diContainer.World.Routines.Reserve(RoutinesPerGuest * guests.Count);
         return guest;
     }
 }

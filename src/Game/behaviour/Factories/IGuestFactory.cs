@@ -7,7 +7,7 @@ namespace Mall.Game.Factories;
 public interface IGuestFactory
 {
     /// <summary>Every live guest the factory made, in the order it made them.</summary>
-    IReadOnlyCollection<Guest> Guests { get; }
+    IReadOnlyList<Guest> Guests { get; }
 
     Guest CreateGuest(Vector3 position, Quaternion rotation);
 }

@@ -13,7 +13,8 @@ public sealed class RoomTriggerListener(ITriggerListener triggerListener, Charac
 {
     public const string ROOM_TAG = TagsAndLayers.RoomTag;
 
-    private readonly List<Room> roomStack = [];
+    // Room volumes seldom overlap more than two deep; sized up front so that entering allocates nothing.
+    private readonly List<Room> roomStack = new(4);
 
     public void Initialize() => triggerListener.Subscribe(OnRoomEnter, OnRoomExit, Filter);
 

@@ -14,9 +14,9 @@ namespace Mall.Game.Characters.Services;
 public sealed class TriggerListener : Component, ITriggerListener
 {
     private readonly List<Subscription> subscriptions = [];
-    private readonly Dictionary<Collider, int> contacts = [];
+    // Sized for the volumes a character overlaps at once, so that walking about never grows it.
+    private readonly Dictionary<Collider, int> contacts = new(8);
     private Subscription[] dispatchList = [];
-    private bool dispatchListStale;
 
     public void SubscribeEnter(Action<Collider> callback, Func<Collider, bool>? filter) => Add(new Subscription(callback, filter, SubscriptionType.Enter));
 
@@ -67,7 +67,7 @@ public sealed class TriggerListener : Component, ITriggerListener
     private void Add(Subscription subscription)
     {
         subscriptions.Add(subscription);
-        dispatchListStale = true;
+        dispatchList = [.. subscriptions];
     }
 
     private void Remove(Action<Collider> callback)
@@ -80,18 +80,13 @@ public sealed class TriggerListener : Component, ITriggerListener
         }
 
         subscriptions.RemoveAt(index);
-        dispatchListStale = true;
+        dispatchList = [.. subscriptions];
     }
 
-    // A copy is walked, so a callback that subscribes or unsubscribes changes the next report, not this one.
+    // A copy, made when subscriptions change rather than when triggers fire, is walked, so a
+    // callback that subscribes or unsubscribes changes the next report, not this one.
     private void Dispatch(Collider other, SubscriptionType type)
     {
-        if (dispatchListStale)
-        {
-            dispatchList = [.. subscriptions];
-            dispatchListStale = false;
-        }
-
         foreach (var subscription in dispatchList)
         {
             if (subscription.Type != type || subscription.Filter == null) continue;
