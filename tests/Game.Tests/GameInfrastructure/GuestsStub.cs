@@ -10,7 +10,7 @@ internal sealed class GuestsStub(Scene scene) : IGuestFactory
 {
     private readonly List<Guest> guests = [];
 
-    public IReadOnlyCollection<Guest> Guests => guests;
+    public IReadOnlyList<Guest> Guests => guests;
 
     public Guest CreateGuest(Vector3 position, Quaternion rotation)
     {
