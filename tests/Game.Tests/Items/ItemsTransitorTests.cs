@@ -203,7 +203,8 @@ public sealed class ItemsTransitorTests
         var destination = Spot(s, new Vector3(40f, 0f, 0f));
         var flights = Enumerable.Range(0, 50).Select(i => s.Transitor.Transit(s.Item(new Vector3(0.3f), position: new Vector3(0f, 0f, i)), destination)).ToList();
 
-        FrameAllocations.AssertNone(s.Host, warmUpFrames: 2, measuredFrames: 60);
+        // A long warm-up, so that every stage of a flight has run once before frames are counted.
+        FrameAllocations.AssertNone(s.Host, warmUpFrames: 40, measuredFrames: 60);
 
         Assert.DoesNotContain(flights, f => f.IsCompleted);
     }
