@@ -8,9 +8,9 @@ namespace Mall.Engine.Graphs;
 /// </summary>
 public sealed class GraphBuilder(string name)
 {
-    private readonly List<GraphDefinition.NodeSpec> nodes = [];
-    private readonly List<GraphDefinition.LinkSpec> links = [];
-    private readonly List<GraphDefinition.ConstantSpec> constants = [];
+    private readonly List<GraphDefinition.NodeEntry> nodes = [];
+    private readonly List<GraphDefinition.LinkEntry> links = [];
+    private readonly List<GraphDefinition.ConstantEntry> constants = [];
 
     public NodeHandle Add<T>(string? nodeName = null)
         where T : Node, new() => Add(static () => new T(), nodeName);
@@ -22,21 +22,21 @@ public sealed class GraphBuilder(string name)
         ArgumentNullException.ThrowIfNull(create);
         var unique = nodeName ?? UnusedName(typeof(T).Name);
         if (nodes.Exists(n => n.Name == unique)) throw new ArgumentException($"Graph '{name}' already has a node named '{unique}'.", nameof(nodeName));
-        nodes.Add(new GraphDefinition.NodeSpec(unique, typeof(T), create));
+        nodes.Add(new GraphDefinition.NodeEntry(unique, typeof(T), create));
         return new NodeHandle(this, nodes.Count - 1, unique);
     }
 
     /// <summary>Connects output <paramref name="output"/> of <paramref name="from"/> to input <paramref name="input"/> of <paramref name="to"/>; a flow output fires its inputs in the order they were connected.</summary>
     public GraphBuilder Connect(NodeHandle from, string output, NodeHandle to, string input)
     {
-        links.Add(new GraphDefinition.LinkSpec(Own(from), output, Own(to), input));
+        links.Add(new GraphDefinition.LinkEntry(Own(from), output, Own(to), input));
         return this;
     }
 
     /// <summary>Sets the constant that unconnected value input <paramref name="input"/> of <paramref name="node"/> holds.</summary>
     public GraphBuilder Set<T>(NodeHandle node, string input, T value)
     {
-        constants.Add(new GraphDefinition.ConstantSpec(Own(node), input, value, typeof(T)));
+        constants.Add(new GraphDefinition.ConstantEntry(Own(node), input, value, typeof(T)));
         return this;
     }
 

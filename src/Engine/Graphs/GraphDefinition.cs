@@ -6,11 +6,11 @@ namespace Mall.Engine.Graphs;
 /// </summary>
 public sealed class GraphDefinition
 {
-    private readonly NodeSpec[] nodes;
-    private readonly LinkSpec[] links;
-    private readonly ConstantSpec[] constants;
+    private readonly NodeEntry[] nodes;
+    private readonly LinkEntry[] links;
+    private readonly ConstantEntry[] constants;
 
-    internal GraphDefinition(string name, NodeSpec[] nodes, LinkSpec[] links, ConstantSpec[] constants)
+    internal GraphDefinition(string name, NodeEntry[] nodes, LinkEntry[] links, ConstantEntry[] constants)
     {
         Name = name;
         this.nodes = nodes;
@@ -42,24 +42,24 @@ public sealed class GraphDefinition
 
     internal GraphInstance Instantiate(GraphOwner owner) => new(Name, owner, MakeNodes());
 
-    private static Node? Make(NodeSpec spec, List<string> problems)
+    private static Node? Make(NodeEntry entry, List<string> problems)
     {
         try
         {
-            var node = spec.Create() ?? throw new InvalidOperationException("its factory gave null");
-            node.Declare(spec.Name);
+            var node = entry.Create() ?? throw new InvalidOperationException("its factory gave null");
+            node.Declare(entry.Name);
             return node;
         }
         catch (Exception e)
         {
-            problems.Add($"node '{spec.Name}' ({spec.Type.Name}) could not be made: {e.Message}");
+            problems.Add($"node '{entry.Name}' ({entry.Type.Name}) could not be made: {e.Message}");
             return null;
         }
     }
 
-    internal sealed record NodeSpec(string Name, Type Type, Func<Node> Create);
+    internal sealed record NodeEntry(string Name, Type Type, Func<Node> Create);
 
-    internal sealed record LinkSpec(int From, string Output, int To, string Input);
+    internal sealed record LinkEntry(int From, string Output, int To, string Input);
 
-    internal sealed record ConstantSpec(int Node, string Input, object? Value, Type Declared);
+    internal sealed record ConstantEntry(int Node, string Input, object? Value, Type Declared);
 }

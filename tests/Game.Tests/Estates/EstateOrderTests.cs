@@ -31,12 +31,12 @@ public sealed class EstateOrderTests : IDisposable
     public void Opens_estates_group_by_group(string name, string estates, string[] steps)
     {
         _ = name;
-        var specs = estates.Split(' ').Select(s => s.Split(':')).Select(s => (Key: s[0], Order: s[1], Flags: string.Concat(s.Skip(2)))).ToArray();
-        var rows = specs.Where(s => !s.Flags.Contains('N'))
+        var entries = estates.Split(' ').Select(s => s.Split(':')).Select(s => (Key: s[0], Order: s[1], Flags: string.Concat(s.Skip(2)))).ToArray();
+        var rows = entries.Where(s => !s.Flags.Contains('N'))
             .Select(s => $"{s.Key},{s.Order},{s.Flags.Contains('R')},{s.Flags.Contains('I')},0,10").ToArray();
-        var keys = specs.Where(s => !s.Flags.Contains('L')).Select(s => s.Key).ToArray();
+        var keys = entries.Where(s => !s.Flags.Contains('L')).Select(s => s.Key).ToArray();
         var factory = new EstatesFactory(EstateSheet.Keys(keys), EstateSheet.Injector(rows), new DummySaveLoad(), NullLogger.Instance);
-        foreach (var bought in specs.Where(s => s.Flags.Contains('B'))) factory[bought.Key].Buy();
+        foreach (var bought in entries.Where(s => s.Flags.Contains('B'))) factory[bought.Key].Buy();
         var announced = new List<string>();
         void Watch(Estate estate) => estate.StateChanged += (current, previous) => announced.Add($"{estate.Key}:{previous}>{current}");
         foreach (var estate in factory.AllEstates) Watch(estate);
