@@ -21,9 +21,15 @@ public sealed class InteractorCatalogueTests
         { TagsAndLayers.PileTag, "cash pile", typeof(PileInteractor) },
         { TagsAndLayers.ItemsReceiverTag, "shelf", typeof(ItemsReceiverInteractor) },
         { TagsAndLayers.PickupTag, "restock pickup", typeof(RechargesItemsForShelfInteractor) },
+        { TagsAndLayers.CashboxTag, "cash desk", typeof(CashboxInteractor) },
+        { TagsAndLayers.CashboxTag, "stall service point", typeof(StallServiceInteractor) },
         { TagsAndLayers.BuyRectTag, "build area", typeof(RoomBuildAreaInteractor) },
         { TagsAndLayers.BuyRectTag, "purchase spot", typeof(BuyRectInteractor) },
         { TagsAndLayers.PickupTag, "vehicle parking", typeof(VehiclePickupInteractor) },
+        { TagsAndLayers.ServiceTag, "serviced place's child", typeof(ServiceInteractor) },
+        // The serviced place must be the trigger's parent, not the trigger's own object.
+        { TagsAndLayers.ServiceTag, "serviced place", null },
+        { TagsAndLayers.PileTag, "cash desk", null },
         // A row's tag without its component, a row's component under another tag, and zones no row knows.
         { TagsAndLayers.BuyRectTag, "cash pile", null },
         { TagsAndLayers.PileTag, "purchase spot", null },
@@ -129,6 +135,23 @@ public sealed class InteractorCatalogueTests
                 var vehicle = s.Scene.Create("Vehicle").AddComponent(new Vehicle());
                 parking.SceneObject.AddComponent(new VehiclePickup { Vehicle = vehicle });
                 return parking;
+            case "cash desk":
+                var desk = s.Zone(tag, withPile: false);
+                desk.SceneObject.AddComponent(new Cashbox());
+                return desk;
+            case "stall service point":
+                var stallPoint = s.Zone(tag, withPile: false);
+                stallPoint.SceneObject.AddComponent(new StallServicePoint());
+                return stallPoint;
+            case "serviced place":
+                var own = s.Zone(tag, withPile: false);
+                own.SceneObject.AddComponent(new ServicedPlace());
+                return own;
+            case "serviced place's child":
+                var child = s.Zone(tag, withPile: false);
+                var place = s.Scene.Create("Table").AddComponent(new ServicedPlace());
+                child.Transform.SetParent(place.Transform, keepWorld: true);
+                return child;
             default:
                 return s.Zone(tag, withPile: zone == "cash pile");
         }
@@ -136,4 +159,19 @@ public sealed class InteractorCatalogueTests
 
     /// <summary>Someone who is not the hero: no stick, no runner, just a component of its own.</summary>
     private sealed class StallWorker : Component;
+
+    private sealed class ServicedPlace : Component, IServiceableEnvironment
+    {
+        public bool IsServiceNeed => true;
+
+        public float ServiceProgress => 0f;
+
+        public void Service(float progress)
+        {
+        }
+
+        public void Fix()
+        {
+        }
+    }
 }
