@@ -30,7 +30,7 @@ public sealed class SmallStore : RoomContent, IBookable, IChargeable
 
     public bool CanVisit(Guest guest)
     {
-        if (booking.Count >= shelves.Sum(s => s.Charges)) return false;
+        if (booking.Count >= shelves.Where(IsOnSale).Sum(s => s.Charges)) return false;
         return CashzoneQueue.Count + booking.Count < CashzoneQueue.Max - QueueReserve;
     }
 
@@ -38,7 +38,7 @@ public sealed class SmallStore : RoomContent, IBookable, IChargeable
     {
         var qualifying = new List<Shelf>(shelves.Count);
         foreach (var shelf in shelves)
-            if (booking.Values.Count(s => s == shelf) < shelf.Charges) qualifying.Add(shelf);
+            if (IsOnSale(shelf) && booking.Values.Count(s => s == shelf) < shelf.Charges) qualifying.Add(shelf);
         if (qualifying.Count == 0) return false;
         booking[guest] = qualifying[World.Random.Range(0, qualifying.Count)];
         return true;
@@ -64,6 +64,9 @@ public sealed class SmallStore : RoomContent, IBookable, IChargeable
         if (fitting.Count == 0) throw new InvalidOperationException($"The shelf {shelf.Name} of {Name} has no point in front of it.");
         return fitting[World.Random.Range(0, fitting.Count)];
     }
+
+    /// <summary>A shelf still to be bought stands hidden and sells nothing.</summary>
+    private static bool IsOnSale(Shelf shelf) => shelf.SceneObject.ActiveInHierarchy;
 
     public RechargesItemsForShelfPickup GetShelfRecharger(Shelf shelf) =>
         rechargesPoints.FirstOrDefault(p => p.shelves.Contains(shelf)) ?? throw new InvalidOperationException("Can't find recharger for " + shelf.Name);
