@@ -157,6 +157,37 @@ public sealed class PayingTests : IDisposable
         Assert.Same(room, guest.TargetRoom);
     }
 
+    [Fact]
+    public void A_visit_releases_its_booking_at_its_end_and_a_guest_destroyed_mid_visit_releases_it_too()
+    {
+        var stall = Stall(charges: 5, seats: 2);
+        (Guest Guest, ProbeNode Probe) Booked()
+        {
+            var spawned = Spawn((g, p) =>
+            {
+                var release = g.Add<Mall.Content.Characters.Guests.ReleaseBooking>("release");
+                g.Connect(p, "Go", release, "In");
+                g.Connect(release, "Out", p, "Done");
+            });
+            spawned.Guest.TargetRoom = stall.Owner;
+            Assert.True(stall.Booking(spawned.Guest));
+            return spawned;
+        }
+
+        var (ending, probe) = Booked();
+        var (leaving, _) = Booked();
+        Assert.Equal(0, stall.FreePlaces);
+
+        probe.Go();
+        leaving.SceneObject.Destroy();
+        scene.Host.RunFrames(1);
+
+        Assert.Equal(1, probe["Done"]);
+        Assert.Null(ending.TargetRoom);
+        Assert.Equal(2, stall.FreePlaces);
+        Assert.Equal(3, stall.Shelf.Charges);
+    }
+
     private Stall Stall(int charges, int seats)
     {
         var content = scene.Scene.Create("Stall");
