@@ -18,39 +18,47 @@ public static class RoomChoice
             : HandType.LeftHand;
 
     /// <summary>1 for a room nobody heads for, 0 from 10 guests heading for it (20 for a supermarket).</summary>
-    public static float GetRoomInterestingWeight(Room room, IEnumerable<Guest> guests)
+    public static float GetRoomInterestingWeight(Room room, IReadOnlyList<Guest> guests)
     {
-        var n = guests.Count(g => g.TargetRoom == room);
+        // By index: every guest scores every candidate on each look round, which must not allocate.
+        var n = 0;
+        for (var i = 0; i < guests.Count; i++)
+            if (guests[i].TargetRoom == room) n++;
         var cap = room.State == RoomContentType.Supermarket ? 20f : 10f;
         return 1f - Math.Min(n / cap, 1f);
     }
 
-    public static float GetMedian(float[]? arrSource)
+    /// <summary>The median of the values, which it sorts in place.</summary>
+    public static float GetMedian(Span<float> values)
     {
-        if (arrSource is not { Length: > 0 }) return 0f;
-        var sorted = arrSource.Order().ToArray();
-        var mid = sorted.Length / 2;
-        return sorted.Length % 2 == 1 ? sorted[mid] : (sorted[mid - 1] + sorted[mid]) * 0.5f;
+        if (values.Length == 0) return 0f;
+        values.Sort();
+        var mid = values.Length / 2;
+        return values.Length % 2 == 1 ? values[mid] : (values[mid - 1] + values[mid]) * 0.5f;
     }
 
-    public static Room? FindPerfectRoomAlongPath(IReadOnlyList<RoomMetadata> entries, float progress, HandType forHand, IReadOnlyCollection<Guest> guests)
+    public static Room? FindPerfectRoomAlongPath(IReadOnlyList<RoomMetadata> entries, float progress, HandType forHand, IReadOnlyList<Guest> guests)
     {
         if (progress > LastProgress) return null;
-        var candidates = new List<Room>();
-        foreach (var entry in entries)
+
+        // A path passes a handful of rooms: the weights of its candidates fit on the stack.
+        Span<float> weights = stackalloc float[entries.Count];
+        var count = 0;
+        for (var i = 0; i < entries.Count; i++)
         {
-            var room = entry.Room;
-            if (!room.IsAvailableForVisitors || entry.Point <= progress || GetRoomRewardHandTarget(room) != forHand) continue;
-            if (!candidates.Contains(room)) candidates.Add(room);
+            var room = entries[i].Room;
+            if (IsCandidate(entries, i, progress, forHand) && !IsCandidateBefore(entries, i, progress, forHand))
+                weights[count++] = GetRoomInterestingWeight(room, guests);
         }
 
-        if (candidates.Count == 0) return null;
-        var median = GetMedian([.. candidates.Select(r => GetRoomInterestingWeight(r, guests))]);
+        if (count == 0) return null;
+        var median = GetMedian(weights[..count]);
         var best = 0f;
         Room? chosen = null;
-        foreach (var entry in entries)
+        for (var i = 0; i < entries.Count; i++)
         {
-            if (!candidates.Contains(entry.Room)) continue;
+            var entry = entries[i];
+            if (!IsCandidateRoom(entries, entry.Room, progress, forHand)) continue;
             var w = GetRoomInterestingWeight(entry.Room, guests);
             var score = (progress - entry.Point + 1f) * (w + (w - median));
             if (score <= best) continue;
@@ -59,5 +67,27 @@ public static class RoomChoice
         }
 
         return chosen;
+    }
+
+    private static bool IsCandidate(IReadOnlyList<RoomMetadata> entries, int index, float progress, HandType forHand)
+    {
+        var entry = entries[index];
+        return entry.Room.IsAvailableForVisitors && entry.Point > progress && GetRoomRewardHandTarget(entry.Room) == forHand;
+    }
+
+    // Whether an earlier entry already made the room at this index a candidate, so that each candidate's weight counts once.
+    private static bool IsCandidateBefore(IReadOnlyList<RoomMetadata> entries, int index, float progress, HandType forHand)
+    {
+        for (var j = 0; j < index; j++)
+            if (entries[j].Room == entries[index].Room && IsCandidate(entries, j, progress, forHand)) return true;
+        return false;
+    }
+
+    // A room is a candidate when any of its entries lies ahead; then all its entries are scored.
+    private static bool IsCandidateRoom(IReadOnlyList<RoomMetadata> entries, Room room, float progress, HandType forHand)
+    {
+        for (var j = 0; j < entries.Count; j++)
+            if (entries[j].Room == room && IsCandidate(entries, j, progress, forHand)) return true;
+        return false;
     }
 }

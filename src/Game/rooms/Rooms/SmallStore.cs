@@ -24,23 +24,35 @@ public sealed class SmallStore : RoomContent, IBookable, IChargeable
 
     private readonly Dictionary<Guest, Shelf> booking = [];
 
+    // The shelves a booking may go to: sized once, refilled for every booking.
+    private readonly List<Shelf> qualifying = [];
+
     public IReadOnlyList<ItemsOnShelf> POIS => pois;
 
     public int BookingCount => booking.Count;
 
     public bool CanVisit(Guest guest)
     {
-        if (booking.Count >= shelves.Where(IsOnSale).Sum(s => s.Charges)) return false;
+        // By index and without closures: every guest passing asks on every look round.
+        var charges = 0;
+        for (var i = 0; i < shelves.Count; i++)
+            if (IsOnSale(shelves[i])) charges += shelves[i].Charges;
+        if (booking.Count >= charges) return false;
         return CashzoneQueue.Count + booking.Count < CashzoneQueue.Max - QueueReserve;
     }
 
     public bool Booking(Guest guest)
     {
-        var qualifying = new List<Shelf>(shelves.Count);
-        foreach (var shelf in shelves)
-            if (IsOnSale(shelf) && booking.Values.Count(s => s == shelf) < shelf.Charges) qualifying.Add(shelf);
+        qualifying.Clear();
+        for (var i = 0; i < shelves.Count; i++)
+        {
+            var shelf = shelves[i];
+            if (IsOnSale(shelf) && Promised(shelf) < shelf.Charges) qualifying.Add(shelf);
+        }
+
         if (qualifying.Count == 0) return false;
         booking[guest] = qualifying[World.Random.Range(0, qualifying.Count)];
+        qualifying.Clear();
         return true;
     }
 
@@ -60,9 +72,26 @@ public sealed class SmallStore : RoomContent, IBookable, IChargeable
     public ItemsOnShelf GetShelf(Guest guest)
     {
         var shelf = booking[guest];
-        var fitting = pois.Where(p => p.Shelf == shelf).ToList();
-        if (fitting.Count == 0) throw new InvalidOperationException($"The shelf {shelf.Name} of {Name} has no point in front of it.");
-        return fitting[World.Random.Range(0, fitting.Count)];
+        var fitting = 0;
+        for (var i = 0; i < pois.Count; i++)
+            if (pois[i].Shelf == shelf) fitting++;
+        if (fitting == 0) throw new InvalidOperationException($"The shelf {shelf.Name} of {Name} has no point in front of it.");
+        var pick = World.Random.Range(0, fitting);
+        for (var i = 0; i < pois.Count; i++)
+        {
+            if (pois[i].Shelf != shelf) continue;
+            if (pick-- == 0) return pois[i];
+        }
+
+        throw new InvalidOperationException($"The shelf {shelf.Name} of {Name} lost its points while one was chosen.");
+    }
+
+    private int Promised(Shelf shelf)
+    {
+        var n = 0;
+        foreach (var promised in booking.Values)
+            if (promised == shelf) n++;
+        return n;
     }
 
     /// <summary>A shelf still to be bought stands hidden and sells nothing.</summary>
