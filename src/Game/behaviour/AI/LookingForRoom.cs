@@ -15,9 +15,11 @@ namespace Mall.Game.AI;
 /// </summary>
 public sealed class LookingForRoom : Node
 {
-    private static readonly WaitSeconds PollInterval = new(1.1f);
+    private const float PollSeconds = 1.1f;
     private static readonly HandType[] HandOrder = [HandType.LeftHand, HandType.RightHand];
 
+    // Made once and restarted for every poll, instead of an iterator per look.
+    private readonly DelayedCall nextPoll;
     private ControllingByNavMesh mover = null!;
     private Guest me = null!;
     private Hands hands = null!;
@@ -26,7 +28,10 @@ public sealed class LookingForRoom : Node
     private FlowOutput queueFoundPort = null!;
     private ValueInput<PathMetadata> pathPort = null!;
     private Room? foundedRoom;
+    private PathMetadata? path;
     private Routine? lookingRoutine;
+
+    public LookingForRoom() => nextPoll = new DelayedCall(Poll);
 
     [Inject]
     public void Construct(IRoomsFactory roomsFactory, ControllingByNavMesh mover, Guest me, Hands hands, IGuestFactory guestFactory)
@@ -44,7 +49,7 @@ public sealed class LookingForRoom : Node
         pathPort = AddValueInput<PathMetadata>("PathMeta");
         AddValueInput<float>("PathProgress");
         AddValueOutput("Room", () => foundedRoom);
-        AddFlowInput("In", () => lookingRoutine = StartRoutine(Looking(pathPort.Value ?? throw new InvalidOperationException($"Node {this} got no path."))));
+        AddFlowInput("In", In);
         AddFlowInput("Interrupt", () => lookingRoutine?.Stop());
     }
 
@@ -54,34 +59,45 @@ public sealed class LookingForRoom : Node
     public bool WannaEnterToRoom(Room room) =>
         room.IsAvailableForVisitors && RoomSight.IsInView(mover.Transform.Position, mover.Transform.Forward, room);
 
-    private IEnumerator<object?> Looking(PathMetadata path)
+    private void In()
     {
-        while (true)
-        {
-            foreach (var hand in HandOrder)
-            {
-                if (hands.IsHandHasCargo(hand)) continue;
-                var room = FindPerfectRoomAlongPath(path, hand);
-                if (room == null || !WannaEnterToRoom(room)) continue;
-                var queue = room.GuestsQueue;
-                if (room.CurrentContentObject is IBookable business && business.CanVisit(me) && (queue == null || queue.IsEmpty))
-                {
-                    Choose(room);
-                    business.Booking(me);
-                    foundPort.Call();
-                    yield break;
-                }
+        path = pathPort.Value ?? throw new InvalidOperationException($"Node {this} got no path.");
+        lookingRoutine?.Stop();
+        lookingRoutine = null;
+        Poll();
+    }
 
-                if (queue != null && !queue.IsFull)
-                {
-                    Choose(room);
-                    queueFoundPort.Call();
-                    yield break;
-                }
+    private void Poll()
+    {
+        if (!TryChoose(path!)) lookingRoutine = StartRoutine(nextPoll.After(PollSeconds));
+    }
+
+    private bool TryChoose(PathMetadata along)
+    {
+        for (var i = 0; i < HandOrder.Length; i++)
+        {
+            var hand = HandOrder[i];
+            if (hands.IsHandHasCargo(hand)) continue;
+            var room = FindPerfectRoomAlongPath(along, hand);
+            if (room == null || !WannaEnterToRoom(room)) continue;
+            var queue = room.GuestsQueue;
+            if (room.CurrentContentObject is IBookable business && business.CanVisit(me) && (queue == null || queue.IsEmpty))
+            {
+                Choose(room);
+                business.Booking(me);
+                foundPort.Call();
+                return true;
             }
 
-            yield return PollInterval;
+            if (queue != null && !queue.IsFull)
+            {
+                Choose(room);
+                queueFoundPort.Call();
+                return true;
+            }
         }
+
+        return false;
     }
 
     private void Choose(Room room)

@@ -11,12 +11,18 @@ namespace Mall.Game.AI;
 public sealed class ShelfLooking : Node
 {
     private const string LookTrigger = "ShelfLooking";
-    private static readonly WaitSeconds LookTime = new(1f);
+    private const float LookSeconds = 1f;
+
+    // Made once and restarted for every look, instead of an iterator per look.
+    private readonly DelayedCall lookEnd;
 
     private Transform me = null!;
     private ICharacterView view = null!;
     private ValueInput<PointOfInterest> poiPort = null!;
     private FlowOutput done = null!;
+    private Routine? looking;
+
+    public ShelfLooking() => lookEnd = new DelayedCall(() => done.Call());
 
     [Inject]
     public void Construct(Transform me, ICharacterView view)
@@ -29,14 +35,15 @@ public sealed class ShelfLooking : Node
     {
         poiPort = AddValueInput<PointOfInterest>("POI");
         done = AddFlowOutput("Done");
-        AddFlowInput("In", () => StartRoutine(Look(poiPort.Value ?? throw new InvalidOperationException($"Node {this} got no point of interest."))));
+        AddFlowInput("In", In);
     }
 
-    private IEnumerator<object?> Look(PointOfInterest poi)
+    private void In()
     {
+        var poi = poiPort.Value ?? throw new InvalidOperationException($"Node {this} got no point of interest.");
         me.Rotation = poi.Transform.Rotation;
         view.SetTrigger(LookTrigger);
-        yield return LookTime;
-        done.Call();
+        looking?.Stop();
+        looking = StartRoutine(lookEnd.After(LookSeconds));
     }
 }

@@ -9,12 +9,18 @@ namespace Mall.Game.AI;
 /// <summary>Asks the room's business to take the guest every third of a second until it agrees.</summary>
 public sealed class TryBooking : Node
 {
-    private static readonly WaitSeconds RetryInterval = new(0.33f);
+    private const float RetrySeconds = 0.33f;
+
+    // Made once and restarted for every retry, instead of an iterator per booking.
+    private readonly DelayedCall nextTry;
 
     private Guest me = null!;
     private FlowOutput donePort = null!;
     private ValueInput<Room> roomPort = null!;
+    private IBookable? business;
     private Routine? bookingRoutine;
+
+    public TryBooking() => nextTry = new DelayedCall(Try);
 
     [Inject]
     public void Construct(Guest me) => this.me = me;
@@ -31,13 +37,15 @@ public sealed class TryBooking : Node
     {
         Status = NodeStatus.Running;
         var room = roomPort.Value ?? throw new InvalidOperationException($"Node {this} got no room.");
-        var business = room.CurrentContentObject as IBookable ?? throw new InvalidOperationException($"Node {this}: the room {room.Name} holds no bookable business.");
-        bookingRoutine = StartRoutine(Booking(business));
+        business = room.CurrentContentObject as IBookable ?? throw new InvalidOperationException($"Node {this}: the room {room.Name} holds no bookable business.");
+        bookingRoutine?.Stop();
+        bookingRoutine = null;
+        Try();
     }
 
-    private IEnumerator<object?> Booking(IBookable business)
+    private void Try()
     {
-        while (!business.Booking(me)) yield return RetryInterval;
-        donePort.Call();
+        if (business!.Booking(me)) donePort.Call();
+        else bookingRoutine = StartRoutine(nextTry.After(RetrySeconds));
     }
 }
