@@ -7,6 +7,7 @@ using Mall.Engine;
 using Mall.Engine.Assets;
 using Mall.Engine.Injection;
 using Mall.Engine.Storage;
+using Mall.Engine.UI;
 using Mall.Game;
 using Mall.Game.Utility;
 
@@ -33,6 +34,8 @@ public static class GameContent
             cashflowVFX = CashflowTemplate.Cashflow,
             RoomOpenAnimation = RoomOpenEffect.Prefab,
             FirstCutScene = OpeningCutScene.Prefab,
+            CashierForeground = SpriteLibrary.Of(world).Get(Icons.Coin),
+            CashierBackground = SpriteLibrary.Of(world).Get(Icons.Panel),
         }.Enable(world);
         ProjectContext.Configure(world, new ProjectInstaller(environment));
         world.Scenes.Register(LoadingScene.Name, LoadingScene.Build);

@@ -15,7 +15,7 @@ public static class ClothesTemplates
     public static readonly ItemRecord ClothesD = Shirt(ItemType.ClothesD, Color.Hex("#4fd1a1"));
 
     private static ItemRecord Shirt(ItemType type, Color color) =>
-        new(type, type.ToString(), new Vector3(0.44f, 0.14f, 0.34f), HandType.MiddlePosition, 0.07f, 8, [color], BuildShirt);
+        new(type, type.ToString(), new Vector3(0.44f, 0.14f, 0.34f), HandType.LeftHand, 0.07f, 8, [color], BuildShirt);
 
     private static SceneObject BuildShirt(ItemRecord r, Scene scene)
     {

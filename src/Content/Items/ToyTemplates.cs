@@ -13,11 +13,11 @@ public static class ToyTemplates
     private const float StudHeight = 0.05f;
     private const float Pitch = 0.1f;
 
-    public static readonly ItemRecord LegoA = new(ItemType.LegoA, "LegoA", new Vector3(0.4f, BrickHeight + StudHeight, 0.2f), HandType.MiddlePosition, 0.1f, 6,
+    public static readonly ItemRecord LegoA = new(ItemType.LegoA, "LegoA", new Vector3(0.4f, BrickHeight + StudHeight, 0.2f), HandType.LeftHand, 0.1f, 6,
         [Color.Hex("#ff4f4f")], BuildLongBrick);
 
     /// <summary>Colours: the lower brick, the upper one.</summary>
-    public static readonly ItemRecord LegoB = new(ItemType.LegoB, "LegoB", new Vector3(0.2f, 2 * BrickHeight + StudHeight, 0.2f), HandType.MiddlePosition, 0.15f, 3,
+    public static readonly ItemRecord LegoB = new(ItemType.LegoB, "LegoB", new Vector3(0.2f, 2 * BrickHeight + StudHeight, 0.2f), HandType.LeftHand, 0.15f, 3,
         [Color.Hex("#ffd23f"), Color.Hex("#3f8cff")], BuildTower);
 
     private static SceneObject BuildLongBrick(ItemRecord r, Scene scene)

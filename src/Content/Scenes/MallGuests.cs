@@ -6,6 +6,7 @@ using Mall.Engine.Splines;
 using Mall.Game;
 using Mall.Game.AI;
 using Mall.Game.AI.AIInteractable;
+using Mall.Game.Rooms;
 using static Mall.Content.Scenes.MallLayout;
 
 namespace Mall.Content.Scenes;
@@ -13,7 +14,7 @@ namespace Mall.Content.Scenes;
 /// <summary>
 /// Where guests come from: the spawner on the plaza outside the entrance (guests appear in its
 /// box and walk back to it to leave), its paths through the corridors for every player level,
-/// and the points of interest along each path that guests stop and look at.
+/// the points of interest along each path, and each path's baked stretches from which the rooms' doors are in view.
 /// </summary>
 public static class MallGuests
 {
@@ -49,13 +50,15 @@ public static class MallGuests
         // Only its bounds are read: switched off, it never meets anyone.
         box.Enabled = false;
         var spawner = root.AddComponent(new TempAISpawner { spawnRect = box });
+        // The mall's rooms stand by now: each path bakes the stretches from which their doors show ahead.
+        var rooms = scene.Roots.SelectMany(r => r.GetComponentsInChildren<Room>(includeInactive: true)).ToList();
 
         foreach (var (name, levels, waypoints, pois) in Paths)
         {
             var path = scene.Create(name, root);
             path.Transform.Position = Vector3.Zero;
             var spline = path.AddComponent(new SplineComponent { Spline = new Spline(waypoints, SplineType.Linear) });
-            path.AddComponent(new PathMetadata { levels = levels, spline = spline });
+            path.AddComponent(new PathMetadata { levels = levels, spline = spline }).Recalculate(rooms);
             foreach (var (at, facing) in pois)
             {
                 var poi = scene.Create("PointOfInterest", path);

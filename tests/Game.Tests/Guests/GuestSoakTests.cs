@@ -34,10 +34,16 @@ public sealed class GuestSoakTests : IDisposable
         var born = new Dictionary<Guest, (double Time, GraphOwner Owner)>();
         var gone = new Dictionary<Guest, double>();
         var most = 0;
+        // Guests now wait to be served: someone serves at every desk and stall, and tops the stock up every minute.
+        var servers = new Businesses.BusinessServers(run);
+        var shelves = world.Scenes.FindAll<Mall.Game.InteractableEnvironment.Shelf>();
 
         for (var frame = 0; frame < AnHour; frame++)
         {
+            if (frame % 600 == 0)
+                foreach (var shelf in shelves) shelf.Charges = shelf.MaxCharges;
             world.Frame(Step);
+            servers.Update();
             most = Math.Max(most, factory.Guests.Count);
             foreach (var guest in factory.Guests)
                 if (!born.ContainsKey(guest)) born[guest] = (world.Time.Time, guest.GetComponent<GraphOwner>()!);

@@ -23,12 +23,18 @@ public sealed class InteractorCatalogueTests
         { TagsAndLayers.ItemsReceiverTag, "shelf", typeof(ItemsReceiverInteractor) },
         { TagsAndLayers.PickupTag, "restock pickup", typeof(RechargesItemsForShelfInteractor) },
         { TagsAndLayers.PickupTag, "vehicle parking", typeof(VehiclePickupInteractor) },
+        { TagsAndLayers.CashboxTag, "cash desk", typeof(CashboxInteractor) },
+        { TagsAndLayers.CashboxTag, "stall service point", typeof(StallServiceInteractor) },
         { TagsAndLayers.BuyRectTag, "build area", typeof(RoomBuildAreaInteractor) },
         { TagsAndLayers.BuyRectTag, "purchase spot", typeof(BuyRectInteractor) },
         { TagsAndLayers.GarbageTag, "bin", typeof(GarbageInteractor) },
         { TagsAndLayers.CockroachTag, "cockroach", typeof(CockroachInteractor) },
         // A vacuum pickup acts at the touch and leaves no interaction running.
         { TagsAndLayers.VacuumPickupTag, "vacuum pickup", null },
+        { TagsAndLayers.ServiceTag, "serviced place's child", typeof(ServiceInteractor) },
+        // The serviced place must be the trigger's parent, not the trigger's own object.
+        { TagsAndLayers.ServiceTag, "serviced place", null },
+        { TagsAndLayers.PileTag, "cash desk", null },
         // A row's tag without its component, a row's component under another tag, and zones no row knows.
         { TagsAndLayers.BuyRectTag, "cash pile", null },
         { TagsAndLayers.PileTag, "purchase spot", null },
@@ -160,6 +166,23 @@ public sealed class InteractorCatalogueTests
                 var vacuumPickup = s.Zone(tag, withPile: false);
                 vacuumPickup.SceneObject.AddComponent(new VacuumPickup { view = vacuumPickup.Transform });
                 return vacuumPickup;
+            case "cash desk":
+                var desk = s.Zone(tag, withPile: false);
+                desk.SceneObject.AddComponent(new Cashbox());
+                return desk;
+            case "stall service point":
+                var stallPoint = s.Zone(tag, withPile: false);
+                stallPoint.SceneObject.AddComponent(new StallServicePoint());
+                return stallPoint;
+            case "serviced place":
+                var own = s.Zone(tag, withPile: false);
+                own.SceneObject.AddComponent(new ServicedPlace());
+                return own;
+            case "serviced place's child":
+                var child = s.Zone(tag, withPile: false);
+                var place = s.Scene.Create("Table").AddComponent(new ServicedPlace());
+                child.Transform.SetParent(place.Transform, keepWorld: true);
+                return child;
             default:
                 return s.Zone(tag, withPile: zone == "cash pile");
         }
@@ -167,4 +190,19 @@ public sealed class InteractorCatalogueTests
 
     /// <summary>Someone who is not the hero: no stick, no runner, just a component of its own.</summary>
     private sealed class StallWorker : Component;
+
+    private sealed class ServicedPlace : Component, IServiceableEnvironment
+    {
+        public bool IsServiceNeed => true;
+
+        public float ServiceProgress => 0f;
+
+        public void Service(float progress)
+        {
+        }
+
+        public void Fix()
+        {
+        }
+    }
 }

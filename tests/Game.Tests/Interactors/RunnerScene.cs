@@ -1,14 +1,17 @@
 using System.Numerics;
+using Mall.Content.Interface;
 using Mall.Engine.Hosting;
 using Mall.Engine.Injection;
 using Mall.Engine.Physics;
 using Mall.Engine.Scenes;
+using Mall.Engine.UI;
 using Mall.Game.Characters;
 using Mall.Game.GameInfrastructure;
 using Mall.Game.InteractableEnvironment.Interactors;
 using Mall.Game.Items;
 using Mall.Game.PlayerProgress;
 using Mall.Game.Tests.Items;
+using Mall.Game.UI.Factories;
 using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Mall.Game.Tests.Interactors;
@@ -43,6 +46,12 @@ internal sealed class RunnerScene : IDisposable
         container.Bind<ItemsTransitor>().FromInstance(Items.Transitor);
         container.Bind<IGameCompositor<MallSceneStates>>().FromInstance(Compositor);
         container.Bind<PlayerLevel>().FromInstance(Level);
+        var hud = Scene.Create("Hud");
+        hud.AddComponent(new RectTransform());
+        hud.AddComponent(new Canvas());
+        var barsContainer = Scene.Create("WorldSpace", hud).AddComponent(new RectTransform()).Stretch();
+        Bars = new TransformAttachedProgressBarFactory(ProgressBarTemplate.Prefab, barsContainer);
+        container.Bind<ITransformAttachedProgressBarFactory>().FromInstance(Bars);
         container.Bind<InteractorCatalogue>().AsSingle();
         Catalogue = container.Resolve<InteractorCatalogue>();
         container.Inject(Runner);
@@ -62,6 +71,8 @@ internal sealed class RunnerScene : IDisposable
     public RecordingCompositor Compositor { get; } = new();
 
     public InteractorCatalogue Catalogue { get; }
+
+    public TransformAttachedProgressBarFactory Bars { get; }
 
     public ControllingByPlayer Steering { get; }
 

@@ -1,23 +1,20 @@
 using Mall.Engine.Graphs;
 using Mall.Game;
 using Mall.Game.AI;
+using Mall.Game.Rooms;
 
 namespace Mall.Content.Characters.Guests;
 
 /// <summary>
-/// What a guest does: injects its nodes, walks its path's waypoints, looks round a few points of
-/// interest along the path, queues at an open room nearby (standing a moment at the head, until
-/// the service at the head exists), and leaves the mall. Every step fires once per visit.
+/// What a guest does: injects its nodes and walks its path's waypoints while it looks for a
+/// room worth entering. A business that takes it at once is visited ("Found"); otherwise it
+/// joins the room's queue and books from the head ("Found Queue"). After each visit it leaves
+/// with full hands, or walks on looking for a business for its free hand; at the path's end it
+/// leaves the mall.
 /// </summary>
-public static class GuestGraph
+public static partial class GuestGraph
 {
     public const string Name = "Guest";
-
-    /// <summary>How long a guest looks at a point of interest.</summary>
-    public const float LookSeconds = 1.5f;
-
-    /// <summary>How long a guest stands at the head of a queue before it moves on.</summary>
-    public const float HeadSeconds = 2.5f;
 
     public static GraphDefinition Create()
     {
@@ -25,37 +22,66 @@ public static class GuestGraph
         var start = g.Add<GraphStart>();
         var inject = g.Add<GraphInjector>();
         var waypoints = g.Add<GuestWaypoints>();
+        var path = g.Add<GuestPath>();
         var walk = g.Add<MovingAlongWaypoints>();
-        var pois = g.Add<PathPointsOfInterest>();
-        var wander = g.Add<RandomPOIState>();
-        var approach = g.Add<MoveToAIPOI>();
-        var look = g.Add<Linger>("Look");
-        var findQueue = g.Add<NearbyRoomQueue>();
-        var queue = g.Add<MoveToQueue>();
-        var atHead = g.Add<Linger>("AtHead");
+        var look = g.Add<LookingForRoom>();
+        var enter = g.Add<EnterToRoom>("Enter");
+        var queued = g.Add<EnterToRoom>("Queued");
+        var roomQueue = g.Add<MoveToQueue>("RoomQueue");
+        var book = g.Add<TryBooking>();
+        var release = g.Add<ReleaseBooking>();
+        var busy = g.Add<IsHandsCompletelyBusy>();
         var leave = g.Add<GoAway>();
 
         g.Connect(start, PortNames.Out, inject, PortNames.Call);
         g.Connect(inject, PortNames.Call, walk, "In");
+        g.Connect(inject, PortNames.Call, look, "In");
         g.Connect(waypoints, "Waypoints", walk, "Waypoints");
+        g.Connect(path, "Path", look, "PathMeta");
         g.Connect(walk, "Interrupted", walk, "In");
-        g.Connect(walk, "Done", wander, "In");
+        g.Connect(walk, "Done", look, "Interrupt");
+        g.Connect(walk, "Done", leave, "In");
 
-        g.Connect(pois, "POIs", wander, "POIs");
-        g.Connect(wander, "Move To Next", approach, "In");
-        g.Connect(wander, "Current", approach, "POI");
-        g.Connect(approach, "Done", look, "In");
-        g.Set(look, "Seconds", LookSeconds);
-        g.Connect(look, "Out", wander, "Step Done");
-        g.Connect(wander, "Done", findQueue, "In");
+        g.Connect(look, "Found", enter, "In");
+        g.Connect(look, "Room", enter, "Room");
+        g.Connect(look, "Found Queue", roomQueue, "In");
+        g.Connect(path, "Target Queue", roomQueue, "Queue");
+        g.Connect(roomQueue, "First Pos Reached", queued, "In");
+        g.Connect(look, "Room", queued, "Room");
+        g.Connect(look, "Room", book, "Room");
+        g.Connect(book, "Done", roomQueue, "Remove From Queue");
+        g.Connect(book, "Done", enter, "In");
+        foreach (var type in Enum.GetValues<RoomContentType>())
+        {
+            var name = type.ToString();
+            if (IsVisited(type)) g.Connect(queued, name, book, "In");
+            else
+            {
+                g.Connect(queued, name, roomQueue, "Remove From Queue");
+                g.Connect(queued, name, release, "In");
+            }
+        }
 
-        g.Connect(findQueue, "Found", queue, "In");
-        g.Connect(findQueue, "Queue", queue, "Queue");
-        g.Connect(findQueue, "None", leave, "In");
-        g.Connect(queue, "First Pos Reached", atHead, "In");
-        g.Set(atHead, "Seconds", HeadSeconds);
-        g.Connect(atHead, "Out", queue, "Remove From Queue");
-        g.Connect(atHead, "Out", leave, "In");
+        var visitEnd = release;
+        ShopBranch(g, enter, look, visitEnd);
+        StallBranch(g, enter, look, visitEnd);
+        RestaurantBranch(g, enter, look, visitEnd);
+        foreach (var type in Enum.GetValues<RoomContentType>())
+            if (!IsVisited(type)) g.Connect(enter, type.ToString(), release, "In");
+
+        // A visit over: full hands leave, a free hand walks on and looks again.
+        g.Connect(release, "Out", busy, "Check");
+        g.Connect(busy, "Yes", look, "Interrupt");
+        g.Connect(busy, "Yes", leave, "In");
+        g.Connect(busy, "No", walk, "In");
+        g.Connect(busy, "No", look, "In");
         return g.Build();
     }
+
+    /// <summary>The kinds whose visit this graph plays; the others (the supermarket, whose routes come later, among them) are released at once.</summary>
+    private static bool IsVisited(RoomContentType type) => IsShop(type) || IsStall(type) || type == RoomContentType.Cfc;
+
+    private static bool IsShop(RoomContentType type) => type is RoomContentType.ToysStore or RoomContentType.FashionShop or RoomContentType.Abibas or RoomContentType.Lego;
+
+    private static bool IsStall(RoomContentType type) => type is RoomContentType.Coffee or RoomContentType.IceCream or RoomContentType.Balloons or RoomContentType.Candies;
 }

@@ -53,7 +53,7 @@ public static class BusinessTemplates
             var root = Kit.Root(scene, type.ToString());
             var layout = Kit.Group(root, "Layout", rotation: Rotations.Yaw(frame.Yaw));
             furnish(new ShopFloor(layout, frame));
-            root.AddComponent(new RoomContent { FormFactor = formFactor, Type = type });
+            BusinessParts.Content(root, type, formFactor);
             return root;
         });
     }

@@ -12,11 +12,16 @@ namespace Mall.Game.AI;
 /// </summary>
 public sealed class MovingToRoom : Node
 {
+    // Made once and restarted for every frame of the wait, instead of an iterator per walk.
+    private readonly DelayedCall nextFrame;
     private ControllingByNavMesh mover = null!;
     private CharacterContext characterContext = null!;
     private FlowOutput reached = null!;
     private ValueInput<Room> destination = null!;
+    private Room? room;
     private Routine? waiting;
+
+    public MovingToRoom() => nextFrame = new DelayedCall(Check);
 
     [Inject]
     public void Construct(ControllingByNavMesh mover, CharacterContext characterContext)
@@ -35,16 +40,23 @@ public sealed class MovingToRoom : Node
     private void In()
     {
         Status = NodeStatus.Running;
-        var room = destination.Value ?? throw new InvalidOperationException($"Node {this} got no room.");
-        mover.SetDestination(room.GetEntrance(mover.Transform.Position).Position, null);
+        var target = destination.Value ?? throw new InvalidOperationException($"Node {this} got no room.");
+        mover.SetDestination(target.GetEntrance(mover.Transform.Position).Position, null);
         waiting?.Stop();
-        waiting = StartRoutine(WaitForRoom());
+        waiting = null;
+        room = target;
+        Check();
     }
 
-    private IEnumerator<object?> WaitForRoom()
+    private void Check()
     {
-        var room = destination.Value;
-        while (characterContext.Room != room) yield return null;
+        if (characterContext.Room != room)
+        {
+            // A zero wait resumes in the next frame.
+            waiting = StartRoutine(nextFrame.After(0f));
+            return;
+        }
+
         Status = NodeStatus.Succeeded;
         reached.Call();
     }

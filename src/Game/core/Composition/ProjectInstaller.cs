@@ -60,7 +60,7 @@ public sealed class ProjectInstaller(GameEnvironment environment) : Installer
 
     /// <summary>Every table reader the game's sheet may name.</summary>
     public static TableReaderRegistry TableReaders(ILogger log) =>
-        TableReaderRegistry.CreateDefault(log).RegisterRow<ExpTable>().RegisterRow<EstateTable>().RegisterRow<RoomPricingTable>().RegisterRow<DirtyRoomTable>();
+        TableReaderRegistry.CreateDefault(log).RegisterRow<ExpTable>().RegisterRow<EstateTable>().RegisterRow<RoomPricingTable>().RegisterRow<DirtyRoomTable>().RegisterRow<ShopTable>();
 
     /// <summary>The settings of every room shape, from the folder "FormFactors"; two for one shape stop the start.</summary>
     public static IReadOnlyDictionary<RoomFormFactor, RoomFormFactorSettings> FormFactors(AssetStore assets)

@@ -1,4 +1,5 @@
 using Mall.Engine.Scenes;
+using Mall.Engine.UI;
 
 namespace Mall.Game.Utility;
 
@@ -16,4 +17,10 @@ public sealed class MiscStampels : SingletonConflet<MiscStampels>
 
     /// <summary>The opening cut scene of the first launch; its root carries a <see cref="Engine.Timeline.TimelinePlayer"/> that switches the object off when it ends.</summary>
     public Prefab? FirstCutScene;
+
+    /// <summary>The icon of a cash desk's service bar when the desk names none.</summary>
+    public Sprite? CashierForeground;
+
+    /// <summary>The background of that bar when the desk names none.</summary>
+    public Sprite? CashierBackground;
 }

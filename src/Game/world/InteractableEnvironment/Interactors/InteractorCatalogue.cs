@@ -7,6 +7,8 @@ using Mall.Game.GameInfrastructure;
 using Mall.Game.InteractableEnvironment;
 using Mall.Game.Items;
 using Mall.Game.PlayerProgress;
+using Mall.Game.Rooms;
+using Mall.Game.UI.Factories;
 
 namespace Mall.Game.InteractableEnvironment.Interactors;
 
@@ -21,12 +23,17 @@ public sealed class InteractorCatalogue(
     Wallet wallet,
     ItemsTransitor itemsTransitor,
     IGameCompositor<MallSceneStates> sceneCompositor,
-    PlayerLevel playerLevel)
+    PlayerLevel playerLevel,
+    ITransformAttachedProgressBarFactory progressBarFactory)
 {
     private readonly Wallet wallet = wallet;
     private readonly ItemsTransitor itemsTransitor = itemsTransitor;
     private readonly IGameCompositor<MallSceneStates> sceneCompositor = sceneCompositor;
     private readonly PlayerLevel playerLevel = playerLevel;
+    private readonly ITransformAttachedProgressBarFactory progressBarFactory = progressBarFactory;
+
+    /// <summary>How fast the hero serves at a stall: one guest a second.</summary>
+    private const float HeroStallServiceTime = 1f;
 
     // Goods move between zones and hands, so those rows need an owner with hands.
     private static readonly Row[] Rows =
@@ -47,11 +54,16 @@ public sealed class InteractorCatalogue(
             zone.GetComponent<RechargesItemsForShelfPickup>() is { } pickup && HandsOf(owner) is { } hands
                 ? new RechargesItemsForShelfInteractor(new PickupInteractor(pickup), pickup, hands)
                 : null),
-
         // The vehicle is the hero's.
         new(TagsAndLayers.PickupTag, static (c, zone, owner) =>
             zone.GetComponent<VehiclePickup>() is { } parking && owner.GetComponent<ControllingByPlayer>() != null
                 ? new VehiclePickupInteractor(new PickupInteractor(parking), parking, c.sceneCompositor)
+                : null),
+        new(TagsAndLayers.CashboxTag, static (c, zone, owner) =>
+            zone.GetComponent<Cashbox>() is { } desk ? new CashboxInteractor(desk, c.progressBarFactory) : null),
+        new(TagsAndLayers.CashboxTag, static (c, zone, owner) =>
+            zone.GetComponent<StallServicePoint>() is { } point
+                ? new StallServiceInteractor(point, c.progressBarFactory, owner.Transform, HeroStallServiceTime)
                 : null),
 
         // Building and buying wait for the owner to stand still, so they need an owner steered by
@@ -77,6 +89,11 @@ public sealed class InteractorCatalogue(
             zone.GetComponent<VacuumPickup>()?.EnterTrigger();
             return null;
         }),
+        // The serviced place carries its trigger on a child; full hands cannot service.
+        new(TagsAndLayers.ServiceTag, static (c, zone, owner) =>
+            zone.Transform.Parent?.SceneObject.GetComponent<IServiceableEnvironment>() is { } place && HandsOf(owner) is { } hands
+                ? new ServiceInteractor(place, hands)
+                : null),
     ];
 
     /// <summary>The tag of every row, in row order.</summary>

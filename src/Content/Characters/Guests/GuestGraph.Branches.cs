@@ -1,0 +1,64 @@
+using Mall.Engine.Graphs;
+using Mall.Game.AI;
+using Mall.Game.Characters;
+using Mall.Game.Rooms;
+
+namespace Mall.Content.Characters.Guests;
+
+/// <summary>The visits of the guest graph, one branch per kind of business.</summary>
+public static partial class GuestGraph
+{
+    /// <summary>A small store: the booked shelf, a look and a product, the cash-desk queue, paying with the goods packed into a bag.</summary>
+    private static void ShopBranch(GraphBuilder g, NodeHandle enter, NodeHandle look, NodeHandle visitEnd)
+    {
+        var shop = g.Add<ShopVisit>();
+        var toShelf = g.Add<MoveToAIPOI>("ToShelf");
+        var shelfLook = g.Add<ShelfLooking>();
+        var take = g.Add<TakeProduct>();
+        var cashQueue = g.Add<MoveToQueue>("CashQueue");
+        var pay = g.Add<PayAndTakeBag>("ShopPay");
+
+        foreach (var type in Enum.GetValues<RoomContentType>().Where(IsShop)) g.Connect(enter, type.ToString(), shop, "In");
+        g.Connect(look, "Room", shop, "Room");
+        g.Connect(shop, "Out", toShelf, "In");
+        g.Connect(shop, "Shelf Point", toShelf, "POI");
+        g.Connect(toShelf, "Done", shelfLook, "In");
+        g.Connect(shop, "Shelf Point", shelfLook, "POI");
+        g.Connect(shelfLook, "Done", take, "In");
+        g.Connect(shop, "Provider", take, "Items Provider");
+        g.Connect(take, "Done", cashQueue, "In");
+        g.Connect(shop, "Cash Queue", cashQueue, "Queue");
+        g.Connect(cashQueue, "First Pos Reached", pay, "In");
+        g.Connect(shop, "Bags", pay, "Bags Spawner");
+        g.Connect(shop, "Cash Pile", pay, "CashPile");
+        g.Connect(pay, "Done", cashQueue, "Remove From Queue");
+        g.Connect(pay, "Done", visitEnd, "In");
+    }
+
+    /// <summary>A stall: the nearest free seat, served there, paying; its goods go into the right hand.</summary>
+    private static void StallBranch(GraphBuilder g, NodeHandle enter, NodeHandle look, NodeHandle visitEnd)
+    {
+        var stall = g.Add<StallVisit>();
+        var toSeat = g.Add<MoveToAIPOI>("ToSeat");
+        var pay = g.Add(() => new PayAndTakeBag { holdingHand = HandType.RightHand }, "StallPay");
+
+        foreach (var type in Enum.GetValues<RoomContentType>().Where(IsStall)) g.Connect(enter, type.ToString(), stall, "In");
+        g.Connect(look, "Room", stall, "Room");
+        g.Connect(stall, "Seated", toSeat, "In");
+        g.Connect(stall, "Seat", toSeat, "POI");
+        g.Connect(stall, "No Seat", visitEnd, "In");
+        g.Connect(toSeat, "Done", pay, "In");
+        g.Connect(stall, "Goods", pay, "Bags Spawner");
+        g.Connect(stall, "Cash Pile", pay, "CashPile");
+        g.Connect(pay, "Done", visitEnd, "In");
+    }
+
+    /// <summary>The restaurant, as far as it stands: the guest walks in; its tables come later.</summary>
+    private static void RestaurantBranch(GraphBuilder g, NodeHandle enter, NodeHandle look, NodeHandle visitEnd)
+    {
+        var walkIn = g.Add<MovingToRoom>("IntoRestaurant");
+        g.Connect(enter, nameof(RoomContentType.Cfc), walkIn, "In");
+        g.Connect(look, "Room", walkIn, "Destination");
+        g.Connect(walkIn, "Reached", visitEnd, "In");
+    }
+}

@@ -1,0 +1,102 @@
+using Mall.Game.AI;
+using Mall.Game.AI.AIInteractable;
+using Mall.Game.Characters;
+using Mall.Game.InteractableEnvironment;
+using Mall.Game.Items;
+
+namespace Mall.Game.Rooms;
+
+/// <summary>
+/// A shop with shelves and a cash desk. A booked guest is promised a shelf that still has a
+/// charge nobody else is promised; the shop takes guests while its cash queue has room to spare.
+/// </summary>
+public sealed class SmallStore : RoomContent, IBookable, IChargeable
+{
+    /// <summary>Places the cash queue keeps free for guests already inside.</summary>
+    private const int QueueReserve = 4;
+
+    public List<ItemsOnShelf> pois = [];
+    public List<Shelf> shelves = [];
+    public List<RechargesItemsForShelfPickup> rechargesPoints = [];
+    public GuestsQueue CashzoneQueue = null!;
+    public ItemsSpawner BagSource = null!;
+    public ItemsPile Cashpile = null!;
+
+    private readonly Dictionary<Guest, Shelf> booking = [];
+
+    // The shelves a booking may go to: sized once, refilled for every booking.
+    private readonly List<Shelf> qualifying = [];
+
+    public IReadOnlyList<ItemsOnShelf> POIS => pois;
+
+    public int BookingCount => booking.Count;
+
+    public bool CanVisit(Guest guest)
+    {
+        // By index and without closures: every guest passing asks on every look round.
+        var charges = 0;
+        for (var i = 0; i < shelves.Count; i++)
+            if (IsOnSale(shelves[i])) charges += shelves[i].Charges;
+        if (booking.Count >= charges) return false;
+        return CashzoneQueue.Count + booking.Count < CashzoneQueue.Max - QueueReserve;
+    }
+
+    public bool Booking(Guest guest)
+    {
+        qualifying.Clear();
+        for (var i = 0; i < shelves.Count; i++)
+        {
+            var shelf = shelves[i];
+            if (IsOnSale(shelf) && Promised(shelf) < shelf.Charges) qualifying.Add(shelf);
+        }
+
+        if (qualifying.Count == 0) return false;
+        booking[guest] = qualifying[World.Random.Range(0, qualifying.Count)];
+        qualifying.Clear();
+        return true;
+    }
+
+    public void RemoveBooking(Guest guest) => booking.Remove(guest);
+
+    public void SetCharges(int count)
+    {
+        var each = count / shelves.Count;
+        foreach (var shelf in shelves)
+        {
+            shelf.MaxCharges = each;
+            shelf.Charges = each;
+        }
+    }
+
+    /// <summary>A point in front of the guest's booked shelf, at random.</summary>
+    public ItemsOnShelf GetShelf(Guest guest)
+    {
+        var shelf = booking[guest];
+        var fitting = 0;
+        for (var i = 0; i < pois.Count; i++)
+            if (pois[i].Shelf == shelf) fitting++;
+        if (fitting == 0) throw new InvalidOperationException($"The shelf {shelf.Name} of {Name} has no point in front of it.");
+        var pick = World.Random.Range(0, fitting);
+        for (var i = 0; i < pois.Count; i++)
+        {
+            if (pois[i].Shelf != shelf) continue;
+            if (pick-- == 0) return pois[i];
+        }
+
+        throw new InvalidOperationException($"The shelf {shelf.Name} of {Name} lost its points while one was chosen.");
+    }
+
+    private int Promised(Shelf shelf)
+    {
+        var n = 0;
+        foreach (var promised in booking.Values)
+            if (promised == shelf) n++;
+        return n;
+    }
+
+    /// <summary>A shelf still to be bought stands hidden and sells nothing.</summary>
+    private static bool IsOnSale(Shelf shelf) => shelf.SceneObject.ActiveInHierarchy;
+
+    public RechargesItemsForShelfPickup GetShelfRecharger(Shelf shelf) =>
+        rechargesPoints.FirstOrDefault(p => p.shelves.Contains(shelf)) ?? throw new InvalidOperationException("Can't find recharger for " + shelf.Name);
+}

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Mall.Engine.UI;
+using Mall.Game.AI.AIInteractable;
+using Mall.Game.Characters;
+using Mall.Game.InteractableEnvironment;
+using Mall.Game.Items;
+
+namespace Mall.Game.Rooms;
+
+/// <summary>
+/// A kiosk: guests book a seat and a charge of its one stock, sit at a service point and are
+/// served from behind the counter.
+/// </summary>
+public sealed class Stall : RoomContent, IBookable, IChargeable
+{
+    public List<GuestServicePoint> servicePoints = [];
+    public ItemsSpawner ItemsSpawner = null!;
+    public ItemsPile Cashpile = null!;
+    public Shelf Shelf = null!;
+    public Sprite? resourceIcon;
+    public Sprite? resourceIconBg;
+
+    private readonly HashSet<Guest> booking = [];
+
+    /// <summary>Seats and charges not yet promised to a guest.</summary>
+    public int FreePlaces => Math.Min(servicePoints.Count - booking.Count, Shelf.Charges - booking.Count);
+
+    public bool CanVisit(Guest guest) => FreePlaces > 0;
+
+    public bool Booking(Guest guest) => FreePlaces > 0 && booking.Add(guest);
+
+    /// <summary>The visit is over: its charge is spent and its seat is free. A guest never booked costs nothing.</summary>
+    public void RemoveBooking(Guest guest)
+    {
+        if (!booking.Remove(guest)) return;
+        Shelf.Take(1);
+        foreach (var point in servicePoints)
+            if (point.Owner == guest) point.Vacate();
+    }
+
+    public void SetCharges(int count)
+    {
+        Shelf.MaxCharges = count;
+        Shelf.Charges = count;
+    }
+
+    /// <summary>Takes the free seat nearest to the guest for it.</summary>
+    public bool TryGetServicePoint(Guest guest, out GuestServicePoint? point)
+    {
+        point = null;
+        var best = float.MaxValue;
+        foreach (var candidate in servicePoints)
+        {
+            if (candidate.IsTaken) continue;
+            var distance = Vector3.Distance(candidate.Position, guest.Transform.Position);
+            if (distance >= best) continue;
+            best = distance;
+            point = candidate;
+        }
+
+        point?.Take(guest);
+        return point != null;
+    }
+}
