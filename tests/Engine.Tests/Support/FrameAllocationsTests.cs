@@ -53,6 +53,25 @@ public sealed class FrameAllocationsTests
         Assert.Contains("System.Int32[] x", failure.Message);
     }
 
+    [Theory]
+    [InlineData(AllocatingFrame, 1, true)]
+    [InlineData(AllocatingFrame, 2, false)]
+    [InlineData(-1, 2, true)]
+    public void A_second_window_forgives_a_lone_allocation_but_never_a_leak(int frame, int windows, bool fails)
+    {
+        using var host = TestHost.Create(out var scene);
+        scene.Create("allocator").AddComponent(new Allocator(Place.LateUpdate, frame < 0 ? -1 : WarmUp + frame));
+
+        var check = () => FrameAllocations.AssertNone(host.World, WarmUp, Measured, () =>
+        {
+            host.RunFrames(1);
+            return true;
+        }, windows);
+
+        if (fails) Assert.Throws<FailException>(check);
+        else check();
+    }
+
     [Fact]
     public void A_step_that_does_not_count_leaves_out_what_its_frame_allocated_and_another_step_is_measured()
     {
