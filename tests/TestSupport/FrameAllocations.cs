@@ -54,17 +54,10 @@ public static class FrameAllocations
         using var samples = AllocationSampler.Watch();
         samples.Begin();
         recorder.Begin();
-        var collectedDuring = 0;
         for (var counted = 0; counted < measured;)
         {
             recorder.Mark();
-            var collections = GC.CollectionCount(0);
-            var counts = step();
-
-            // A collection that ran during the step (another thread's, on a busy machine) throws the
-            // thread's byte count off, so that step is measured again, up to a window's worth.
-            var collected = GC.CollectionCount(0) != collections && collectedDuring++ < measured;
-            if (counts && !collected) counted++;
+            if (step()) counted++;
             else recorder.Rewind();
         }
 
