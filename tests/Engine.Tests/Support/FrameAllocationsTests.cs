@@ -33,7 +33,7 @@ public sealed class FrameAllocationsTests
             // The step runs before its frame begins, so it sees the previous frame's count.
             if (place == Place.Step && host.World.Time.FrameCount == WarmUp + AllocatingFrame - 1) allocator.Kept = new byte[1000];
             host.RunFrames(1);
-        }));
+        }, windows: 1));
 
         Assert.StartsWith($"{AllocatedBytes} allocated in 1 of {Measured} measured frames", failure.Message);
         Assert.Contains($"Frame {AllocatingFrame} (world frame {WarmUp + AllocatingFrame}): {AllocatedBytes}", failure.Message);

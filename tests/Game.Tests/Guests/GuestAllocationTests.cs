@@ -55,7 +55,7 @@ public sealed class GuestAllocationTests : IDisposable
             crowd = (guests.Count, guests[^1]);
             quiet = crowd == before;
             return quiet && settled;
-        }, windows: 2);
+        });
 
         Assert.InRange(guests.Count, Crowd - 10, Crowd + 20);
     }
