@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mall.Engine;
 using Mall.Engine.Hosting;
 using Mall.Engine.Navigation;
 using Mall.Engine.Rendering;
@@ -11,9 +12,10 @@ namespace Mall.TestSupport;
 /// A player's finger on a running game: it walks the hero with the on-screen joystick along the
 /// navigation mesh's path (pressing open floor and dragging towards the next corner, seen
 /// through the camera of the moment) and taps the interface. Every frame goes through
-/// <see cref="Step"/>, so whoever plays can watch or time each one.
+/// <see cref="Step"/>: <paramref name="frame"/> runs it (a bench times it there) and
+/// <paramref name="afterFrame"/> looks at the game after it.
 /// </summary>
-public sealed class ScriptedPlayer(GameRun run, Action<ScriptedPlayer>? afterFrame = null)
+public sealed class ScriptedPlayer(GameRun run, Action? afterFrame = null, Action<World>? frame = null)
 {
     // The headless screen is 540 x 960; this point is open floor, away from every control.
     private static readonly Vector2 Touch = new(270, 620);
@@ -30,8 +32,9 @@ public sealed class ScriptedPlayer(GameRun run, Action<ScriptedPlayer>? afterFra
     /// <summary>Runs one frame of the game.</summary>
     public void Step()
     {
-        Host.World.Frame(HeadlessHost.FrameTime);
-        afterFrame?.Invoke(this);
+        if (frame == null) Host.World.Frame(HeadlessHost.FrameTime);
+        else frame(Host.World);
+        afterFrame?.Invoke();
     }
 
     /// <summary>Walks the hero along the mesh's path to within <paramref name="near"/> of <paramref name="target"/>, then lets go; false if it never got there.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mall.Engine;
 using Mall.Engine.Physics;
 using Mall.Engine.Scenes;
 using Mall.Engine.Timeline;
@@ -39,16 +40,13 @@ public sealed partial class MainRoad : IDisposable
     private readonly MallSceneCompositor compositor;
     private readonly List<string> reached = [];
 
-    public MainRoad(GameRun run, Action<ScriptedPlayer>? afterFrame = null)
+    /// <param name="frame">Runs one frame of the game; by default a plain step of the headless clock.</param>
+    public MainRoad(GameRun run, Action<World>? frame = null)
     {
         this.run = run;
         compositor = (MallSceneCompositor)run.Resolve<IGameCompositor<MallSceneStates>>();
         Ledger = new RoadLedger(run);
-        Player = new ScriptedPlayer(run, player =>
-        {
-            Ledger.Observe();
-            afterFrame?.Invoke(player);
-        });
+        Player = new ScriptedPlayer(run, Ledger.Observe, frame);
         Room = run.Host.World.Scenes.FindAll<Room>().SingleOrDefault(r => r.Name == RoomName) ?? throw new KeyNotFoundException($"No room {RoomName} in the scene.");
     }
 
