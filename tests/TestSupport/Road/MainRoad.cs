@@ -135,8 +135,9 @@ public sealed partial class MainRoad : IDisposable
         var desk = Room.SceneObject.GetComponentInChildren<Cashbox>() ?? throw new InvalidOperationException($"The {Business} in {RoomName} has no cash desk.");
         DeskPile = Room.SceneObject.GetComponentsInChildren<ItemsPile>().FirstOrDefault(p => p.SceneObject.Tag == TagsAndLayers.PileTag);
         Reach("the business has a cash pile", DeskPile != null);
-        var bounds = Room.SceneObject.GetComponent<Collider>()?.Bounds;
-        Reach("the first guests arrive", Player.StandUntil(() => run.Resolve<TempAISpawner>().Guests.Any(g => g.TargetRoom == Room && bounds?.Contains(g.Transform.Position with { Y = bounds.Value.Center.Y }) != false), 20f));
+        var inside = Room.SceneObject.GetComponent<Collider>()?.Bounds ?? throw new InvalidOperationException($"{RoomName} has no trigger volume.");
+        Reach("the first guests walk into the business", Player.StandUntil(
+            () => run.Resolve<TempAISpawner>().Guests.Any(g => g.TargetRoom == Room && inside.Contains(g.Transform.Position with { Y = inside.Center.Y })), 20f));
         Reach("the hero gets behind the cash desk", Player.WalkTo(Zone(desk.SceneObject), near: 0.3f));
         Reach($"the hero serves {GuestsToServe} guests at the cash desk", Player.StandUntil(() => Ledger.Served >= GuestsToServe, 90f));
     }
