@@ -2,6 +2,7 @@ using Mall.Game.BalanceSheet;
 using Mall.Game.Items;
 using Mall.Game.PlayerProgress;
 using Mall.TestSupport.Road;
+using Microsoft.Extensions.Logging;
 
 namespace Mall.Game.Tests.Road;
 
@@ -27,7 +28,7 @@ public sealed class MainRoadTests : IDisposable
 
         Assert.Equal([2], ledger.LevelsReached);
         Assert.Equal(ledger.Served * income, ledger.LandedOn(pile));
-        Assert.Equal(ledger.LandedOn(pile) - pile.Count.CurrentValue, ledger.TakenFrom(pile));
+        Assert.Equal(ledger.LandedOn(pile) - pile.Sum(note => note.Count), ledger.TakenFrom(pile));
         Assert.Equal(road.BusinessPrice, ledger.SpentIn(MainRoad.Buying));
         Assert.Equal(road.ObjectPrice, ledger.SpentIn(MainRoad.BuyingObject));
         Assert.Equal(road.BusinessPrice + road.ObjectPrice, ledger.Spends.Values.Sum());
@@ -35,6 +36,8 @@ public sealed class MainRoadTests : IDisposable
         var bins = ledger.GainedIn(MainRoad.Cleaning) - ledger.TakenFromPilesIn(MainRoad.Cleaning);
         Assert.True(bins > 0, "Emptying the vacuum's bag paid nothing.");
         Assert.Equal(ledger.TakenFromPiles + bins + reward, ledger.Gains.Values.Sum());
-        Assert.Equal(ledger.Start + ledger.Gains.Values.Sum() - ledger.Spends.Values.Sum(), wallet);
+        Assert.Equal(ledger.TakenFromPiles + bins + reward - road.BusinessPrice - road.ObjectPrice, wallet - ledger.Start);
+        // A fault in a guest's graph or an awaited listener is logged, not thrown: the road must not have met one.
+        Assert.Empty(run.Log.Logger.AtLeast(LogLevel.Error).Select(e => e.Message));
     }
 }
