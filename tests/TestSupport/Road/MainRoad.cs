@@ -6,7 +6,6 @@ using Mall.Engine.Timeline;
 using Mall.Game;
 using Mall.Game.BalanceSheet;
 using Mall.Game.Characters;
-using Mall.Game.Cleaning;
 using Mall.Game.Estates;
 using Mall.Game.GameInfrastructure;
 using Mall.Game.InteractableEnvironment;
