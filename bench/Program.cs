@@ -1,5 +1,6 @@
 using Mall.Bench;
 using Mall.Bench.Guests;
+using Mall.Bench.Road;
 using Mall.Bench.Storage;
 
 // Whole-frame figures of the headless world. Run with: dotnet run -c Release --project bench
@@ -7,6 +8,12 @@ var output = Console.Out;
 if (args.Contains("cleaning"))
 {
     CleaningBench.Run(output);
+    return;
+}
+
+if (args.Contains("road"))
+{
+    RoadBench.Run(output);
     return;
 }
 
@@ -25,6 +32,7 @@ TriggerBench.Run(output);
 MallBench.Run(output);
 GuestBench.Run(output);
 CleaningBench.Run(output);
+RoadBench.Run(output);
 SaveWriteBench.Run(output);
 PaintBench.Run(output);
 PathBench.Run(output);

@@ -15,12 +15,12 @@ public sealed class WholeRoomCleanTests : IDisposable
 {
     private readonly TempFolder saves = new();
     private readonly GameRun run;
-    private readonly HeroPilot pilot;
+    private readonly ScriptedPlayer pilot;
 
     public WholeRoomCleanTests()
     {
         run = new GameRun(saves.Path);
-        pilot = new HeroPilot(run);
+        pilot = new ScriptedPlayer(run);
     }
 
     public void Dispose()
