@@ -17,7 +17,8 @@ public static partial class Palette
 
     public static readonly Color SpotPlate = Color.Hex("#2f3b52").WithAlpha(0.34f);
     public static readonly Color SpotFrame = Color.Hex("#ffffff");
-    public static readonly Color SpotLabel = Color.Hex("#ffffff");
+    /// <summary>Dark, as the label overlaps the spot's white frame and the floors round it are all light.</summary>
+    public static readonly Color SpotLabel = Color.Hex("#2f3b52");
     public static readonly Color SpotPrice = Color.Hex("#ffe066");
     public static readonly Color SpotIconInk = Color.White;
     public static readonly Color SpotIconCut = Color.Hex("#7d8597");

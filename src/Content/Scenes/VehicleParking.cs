@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mall.Engine;
+using Mall.Engine.Navigation;
 using Mall.Engine.Physics;
 using Mall.Engine.Rendering;
 using Mall.Engine.Scenes;
@@ -11,18 +12,20 @@ namespace Mall.Content.Scenes;
 
 /// <summary>
 /// The vehicle's parking bay in the main corridor, against the left wall between the first two
-/// rooms, clear of their doors: a painted bay with a kart parked on it. Standing on the bay for a
-/// second takes the kart; driving back onto it and standing a second parks it again. The kart
-/// has no solid parts: it rides with its driver.
+/// rooms' doors and the planter there, off the third room's queue and the guests' lines: a
+/// painted bay with a kart parked on it. Standing on the bay for a second takes the kart; driving
+/// back onto it and standing a second parks it again. The kart has no solid parts: it rides with
+/// its driver.
 /// </summary>
 public static class VehicleParking
 {
     /// <summary>How long the hero stands on the bay to get in or out.</summary>
     public const float PickupTime = 1f;
 
-    public static readonly Vector3 Position = new(-2.4f, 0f, -12.3f);
+    public static readonly Vector3 Position = new(-2.8f, 0f, -15.65f);
 
-    public static readonly Vector3 BaySize = new(1.9f, 1.2f, 2.4f);
+    /// <summary>The kart with a hand's breadth round it, so the bay fits between the door post and the planter.</summary>
+    public static readonly Vector3 BaySize = new(1.6f, 1.2f, 2.2f);
 
     private static readonly Color Body = Color.Hex("#ffb02e");
     private static readonly Color Trim = Color.Hex("#e0452b");
@@ -35,6 +38,8 @@ public static class VehicleParking
         bay.Transform.Position = Position;
         bay.Tag = TagsAndLayers.PickupTag;
         bay.AddComponent(new BoxCollider { IsTrigger = true, Size = BaySize, Center = new Vector3(0f, BaySize.Y * 0.5f, 0f) });
+        // Guests walk round the bay and the kart on it; the hero, who is no guest, drives on and off.
+        bay.AddComponent(new NavMeshObstacle { Size = BaySize, Center = new Vector3(0f, BaySize.Y * 0.5f, 0f) });
         Paint(bay);
 
         var kart = Kart(scene);

@@ -188,6 +188,42 @@ public sealed class PayingTests : IDisposable
         Assert.Equal(3, stall.Shelf.Charges);
     }
 
+    [Fact]
+    public void Taken_products_land_in_their_hand_one_flight_after_another_and_one_destroyed_on_the_way_reports_nothing()
+    {
+        var shelf = new Provider(scene.Host.World, Item("Toy", HandType.LeftHand));
+        var (guest, probe) = Spawn((g, p) =>
+        {
+            var take = g.Add<TakeProduct>("take");
+            g.Connect(p, "Go", take, "In");
+            g.Connect(take, "Done", p, "Done");
+            g.Set(take, "Items Provider", shelf);
+        });
+        var guestHands = HandsOf(guest);
+
+        probe.Go();
+        var first = shelf.Made[^1];
+        RunFor(0.4f);
+        Assert.Equal((0, 0), (probe["Done"], guestHands.CountItems(HandType.LeftHand)));
+        RunFor(0.6f);
+        Assert.Equal(1, probe["Done"]);
+        Assert.Same(first, guestHands.PeekItem(HandType.LeftHand));
+
+        probe.Go();
+        RunFor(0.2f);
+        shelf.Made[^1].SceneObject.Destroy();
+        RunFor(1f);
+        Assert.Equal(1, probe["Done"]);
+
+        probe.Go();
+        RunFor(0.2f);
+        Assert.Equal(1, probe["Done"]);
+        RunFor(0.8f);
+        Assert.Equal(2, probe["Done"]);
+        Assert.Equal(2, guestHands.CountItems(HandType.LeftHand));
+        Assert.Same(shelf.Made[^1], guestHands.PeekItem(HandType.LeftHand));
+    }
+
     private Stall Stall(int charges, int seats)
     {
         var content = scene.Scene.Create("Stall");
@@ -207,6 +243,19 @@ public sealed class PayingTests : IDisposable
         root.AddComponent(new PhysicItem { Type = ItemType.LegoA, GuestHand = hand });
         return root;
     });
+
+    /// <summary>A shelf that makes a new product wherever it is asked for one.</summary>
+    private sealed class Provider(Engine.World world, Prefab product) : IItemsProvider
+    {
+        public List<PhysicItem> Made { get; } = [];
+
+        public PhysicItem GetItem(Vector3 position)
+        {
+            var item = world.Instantiate(product, position + new Vector3(0f, 0f, 3f), Quaternion.Identity).GetComponent<PhysicItem>()!;
+            Made.Add(item);
+            return item;
+        }
+    }
 
     private sealed class NoRooms : IRoomsFactory
     {

@@ -1,5 +1,8 @@
 using Mall.Engine.Hosting;
+using Mall.Engine.Injection;
+using Mall.Game.Characters;
 using Mall.Game.Factories;
+using Mall.Game.InteractableEnvironment;
 using Mall.Game.Rooms;
 using Mall.Game.Tests.Support;
 
@@ -58,5 +61,67 @@ public sealed class GuestAllocationTests : IDisposable
         });
 
         Assert.InRange(guests.Count, Crowd - 10, Crowd + 20);
+    }
+
+    [Fact]
+    public void Guests_looking_round_queueing_being_served_packing_and_carrying_their_goods_allocate_nothing()
+    {
+        using var run = GuestRun.Start(saves.Path, ("M3", RoomContentType.ToysStore));
+        var world = run.Host.World;
+        var store = world.Scenes.FindAll<SmallStore>().Single();
+        var desk = store.SceneObject.GetComponentInChildren<Cashbox>()!;
+        var hero = world.Scenes.FindFirst<Hero>()!;
+        var guests = run.Resolve<IGuestFactory>().Guests;
+        var hands = new Dictionary<Guest, Hands>();
+        var woken = 0;
+        world.ComponentLiveChanged += (_, live) => woken += live ? 1 : 0;
+        var serving = 0;
+
+        // The hero serves at the desk and the shelves are topped up every ten seconds, so that
+        // guests keep buying. Frames in which something is made or woken (a guest, a product, a
+        // bag, a bar, cash from the pool), goods change hands or cash lands do not count: those
+        // allocate by design. Everything between (walks, looks, queueing, waiting to be served,
+        // the bar's pulse, goods hopping into the bag, flights) must not.
+        var crowd = (guests.Count, Last: (Guest?)null);
+        var quiet = true;
+        bool Frame()
+        {
+            var (before, settled, wokenBefore) = (crowd, quiet, woken);
+            hero.Transform.Position = desk.Transform.Position;
+            if (world.Time.FrameCount % 600 == 0)
+                foreach (var shelf in store.shelves) shelf.Charges = shelf.MaxCharges;
+            var (carried, cash) = (Carried(guests, hands), store.Cashpile.IncomingsCount);
+            world.Frame(HeadlessHost.FrameTime);
+            crowd = (guests.Count, guests.Count > 0 ? guests[^1] : null);
+            quiet = crowd == before;
+            if (!quiet)
+                foreach (var guest in guests)
+                    if (!hands.ContainsKey(guest)) hands[guest] = guest.GetComponent<GameObjectContext>()!.Container.Resolve<Hands>();
+            var handed = Carried(guests, hands) != carried || store.Cashpile.IncomingsCount != cash;
+            var counts = quiet && settled && woken == wokenBefore && !handed;
+            if (counts && Serving(guests) > 0) serving++;
+            return counts;
+        }
+
+        FrameAllocations.AssertNone(world, warmUp: 7200, measured: 3600, Frame);
+
+        // Each window of an hour's minute holds a few services of a second each.
+        Assert.True(serving > 300, $"only {serving} frames of serving were measured");
+    }
+
+    private static int Carried(IReadOnlyList<Guest> guests, Dictionary<Guest, Hands> hands)
+    {
+        var carried = 0;
+        for (var i = 0; i < guests.Count; i++)
+            if (hands.TryGetValue(guests[i], out var h)) carried += h.CountItems(HandType.LeftHand) + h.CountItems(HandType.RightHand);
+        return carried;
+    }
+
+    private static int Serving(IReadOnlyList<Guest> guests)
+    {
+        var serving = 0;
+        for (var i = 0; i < guests.Count; i++)
+            if (guests[i].IsNeedService) serving++;
+        return serving;
     }
 }

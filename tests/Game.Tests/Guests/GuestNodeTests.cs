@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mall.Content.Characters.Guests;
 using Mall.Engine.Graphs;
 using Mall.Engine.Scenes;
 using Mall.Game.AI;
@@ -15,6 +16,13 @@ public sealed class GuestNodeTests : IDisposable
     private readonly GuestScene scene = new();
 
     public void Dispose() => scene.Dispose();
+
+    private PointOfInterest Point(Vector3 at)
+    {
+        var poi = scene.Scene.Create("Poi").AddComponent(new PointOfInterest());
+        poi.Transform.Position = at;
+        return poi;
+    }
 
     private (Guest Guest, ProbeNode Probe) Spawn(Action<GraphBuilder, NodeHandle, NodeHandle> wire, Vector3 at = default)
     {
@@ -69,14 +77,16 @@ public sealed class GuestNodeTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, true, 0)]
-    [InlineData(1, true, 0)]
-    [InlineData(2, true, 1)]
-    [InlineData(6, true, -1)]
-    [InlineData(6, false, 0)]
-    public void A_wander_visits_a_few_of_the_points_but_the_target_and_none_when_there_are_none(int points, bool wandering, int expected)
+    [InlineData(0, true, 0, 0)]
+    [InlineData(1, true, 0, 0)]
+    [InlineData(2, true, 1, 0)]
+    [InlineData(3, true, 1, 1)]
+    [InlineData(6, true, -1, 0)]
+    [InlineData(6, false, 0, 0)]
+    public void A_wander_visits_a_few_of_the_points_but_the_target_and_hidden_ones_and_none_when_there_are_none(int points, bool wandering, int expected, int hidden)
     {
         var pois = Enumerable.Range(0, points).Select(i => scene.Scene.Create($"Poi{i}").AddComponent(new PointOfInterest())).ToArray();
+        foreach (var poi in pois.TakeLast(hidden)) poi.SceneObject.SetActive(false);
         var (guest, probe) = Spawn((g, p, _) =>
         {
             var wander = g.Add<RandomPOIState>("wander");
@@ -97,6 +107,26 @@ public sealed class GuestNodeTests : IDisposable
         Assert.Equal(1, probe["Done"]);
         if (expected >= 0) Assert.Equal(expected, probe["Move To Next"]);
         else Assert.InRange(probe["Move To Next"], 2, 4);
+    }
+
+    [Fact]
+    public void A_look_round_with_a_point_out_of_reach_still_ends_having_looked_at_the_reachable_one()
+    {
+        var target = Point(new Vector3(-3f, 0f, 0f));
+        var reachable = Point(new Vector3(0f, 0f, 4f));
+        var (guest, probe) = Spawn((g, p, _) =>
+        {
+            var wander = GuestGraph.Wander(g, "wander");
+            g.Connect(p, "Go", wander, "In");
+            g.Connect(wander, "Done", p, "Done");
+            g.Set(wander, "POIs", new[] { target, Point(Unreachable), reachable });
+            g.Set(wander, "TargetPoi", target);
+        });
+
+        probe.Go();
+
+        Assert.True(scene.Host.RunUntil(() => probe["Done"] > 0, 1200));
+        Assert.True(Vector3.Distance(reachable.Position, guest.Transform.Position) < 0.2f);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Mall.Content.Scenes;
 using Mall.Engine.Navigation;
 using Mall.Engine.Physics;
 using Mall.Engine.Scenes;
+using Mall.Game.AI.AIInteractable;
 using Mall.Game.Estates;
 using Mall.Game.Markers;
 using Mall.Game.Rooms;
@@ -15,6 +16,9 @@ public sealed class BusinessMarkerTests
 {
     /// <summary>How far a point people stand on keeps from any solid piece: about a guest's radius.</summary>
     private const float Clearance = 0.25f;
+
+    /// <summary>How far a spot guests stop at keeps from a queue's line: a queued guest and a passing one side by side.</summary>
+    private const float QueueClearance = 0.6f;
 
     public static TheoryData<string, string> Placements => BusinessTemplateScene.Placements;
 
@@ -93,8 +97,32 @@ public sealed class BusinessMarkerTests
 
         foreach (var point in all.GetComponentsInChildren<ServicePoint>(includeInactive: true)) Check(BusinessTemplateScene.Path(point.SceneObject), point.Transform.Position);
         foreach (var seat in all.GetComponentsInChildren<Seat>(includeInactive: true)) Check(BusinessTemplateScene.Path(seat.SceneObject), seat.Transform.Position);
+        foreach (var point in all.GetComponentsInChildren<PointOfInterest>(includeInactive: true)) Check(BusinessTemplateScene.Path(point.SceneObject), point.Transform.Position);
 
         Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
+    [Theory]
+    [MemberData(nameof(Placements))]
+    public void A_shopper_has_spots_to_look_round_at_from_the_opening_on_and_none_stands_in_the_cash_queue(string template, string room)
+    {
+        using var scene = new BusinessTemplateScene(template, room);
+        if (scene.Content.GetComponent<SmallStore>() is not { } store) return;
+        var line = store.CashzoneQueue.SceneObject.GetComponent<QueuePath>()!.WorldPoints.ToList();
+
+        // Besides the one shelf point a guest came for.
+        Assert.True(store.wanderPois.Count(p => p.SceneObject.ActiveInHierarchy) >= 3, $"{template} in {room}: too few spots to look round at");
+        Assert.Subset(store.wanderPois.ToHashSet(), store.pois.Cast<PointOfInterest>().ToHashSet());
+        foreach (var point in store.wanderPois)
+        {
+            var at = new Vector2(point.Position.X, point.Position.Z);
+            for (var i = 1; i < line.Count; i++)
+            {
+                var (a, b) = (new Vector2(line[i - 1].X, line[i - 1].Z), new Vector2(line[i].X, line[i].Z));
+                var t = Math.Clamp(Vector2.Dot(at - a, b - a) / Vector2.DistanceSquared(a, b), 0f, 1f);
+                Assert.True(Vector2.Distance(at, Vector2.Lerp(a, b, t)) > QueueClearance, $"{BusinessTemplateScene.Path(point.SceneObject)} stands in the cash queue");
+            }
+        }
     }
 
     [Theory]

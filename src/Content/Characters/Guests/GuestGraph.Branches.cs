@@ -8,13 +8,32 @@ namespace Mall.Content.Characters.Guests;
 /// <summary>The visits of the guest graph, one branch per kind of business.</summary>
 public static partial class GuestGraph
 {
-    /// <summary>A small store: the booked shelf, a look and a product, the cash-desk queue, paying with the goods packed into a bag.</summary>
+    /// <summary>
+    /// A wander over a few points, the guest looking at each: "In" and "Done" of the returned node
+    /// start and end it, its "POIs" and "TargetPoi" are the caller's. A point the guest can't walk
+    /// to ends its step as an arrival does (the move reports either way), so the wander always ends.
+    /// </summary>
+    public static NodeHandle Wander(GraphBuilder g, string name)
+    {
+        var wander = g.Add<RandomPOIState>(name);
+        var toPoint = g.Add<MoveToAIPOI>(name + "Move");
+        var pointLook = g.Add<ShelfLooking>(name + "Look");
+        g.Connect(wander, "Move To Next", toPoint, "In");
+        g.Connect(wander, "Current", toPoint, "POI");
+        g.Connect(toPoint, "Done", pointLook, "In");
+        g.Connect(wander, "Current", pointLook, "POI");
+        g.Connect(pointLook, "Done", wander, "Step Done");
+        return wander;
+    }
+
+    /// <summary>A small store: the booked shelf, a look and a product, a look round the shop, the cash-desk queue, paying with the goods packed into a bag.</summary>
     private static void ShopBranch(GraphBuilder g, NodeHandle enter, NodeHandle look, NodeHandle visitEnd)
     {
         var shop = g.Add<ShopVisit>();
         var toShelf = g.Add<MoveToAIPOI>("ToShelf");
         var shelfLook = g.Add<ShelfLooking>();
         var take = g.Add<TakeProduct>();
+        var wander = Wander(g, "ShopWander");
         var cashQueue = g.Add<MoveToQueue>("CashQueue");
         var pay = g.Add<PayAndTakeBag>("ShopPay");
 
@@ -26,7 +45,10 @@ public static partial class GuestGraph
         g.Connect(shop, "Shelf Point", shelfLook, "POI");
         g.Connect(shelfLook, "Done", take, "In");
         g.Connect(shop, "Provider", take, "Items Provider");
-        g.Connect(take, "Done", cashQueue, "In");
+        g.Connect(take, "Done", wander, "In");
+        g.Connect(shop, "Wander Points", wander, "POIs");
+        g.Connect(shop, "Shelf Point", wander, "TargetPoi");
+        g.Connect(wander, "Done", cashQueue, "In");
         g.Connect(shop, "Cash Queue", cashQueue, "Queue");
         g.Connect(cashQueue, "First Pos Reached", pay, "In");
         g.Connect(shop, "Bags", pay, "Bags Spawner");

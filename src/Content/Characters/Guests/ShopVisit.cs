@@ -8,7 +8,7 @@ using Mall.Game.Rooms;
 
 namespace Mall.Content.Characters.Guests;
 
-/// <summary>A small store's parts for the guest's visit: the point at its booked shelf (chosen once per visit), the cash queue, the bags and the cash pile.</summary>
+/// <summary>A small store's parts for the guest's visit: the point at its booked shelf (chosen once per visit), the points to look round at, the cash queue, the bags and the cash pile.</summary>
 public sealed class ShopVisit : Node
 {
     private Guest guest = null!;
@@ -26,6 +26,7 @@ public sealed class ShopVisit : Node
         done = AddFlowOutput("Out");
         AddValueOutput<PointOfInterest?>("Shelf Point", () => shelfPoint);
         AddValueOutput<IItemsProvider?>("Provider", () => shelfPoint);
+        AddValueOutput("Wander Points", () => store?.wanderPois);
         AddValueOutput("Cash Queue", () => store?.CashzoneQueue);
         AddValueOutput("Bags", () => store?.BagSource);
         AddValueOutput("Cash Pile", () => store?.Cashpile);

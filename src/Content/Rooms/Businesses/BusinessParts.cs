@@ -18,7 +18,8 @@ namespace Mall.Content.Rooms.Businesses;
 
 /// <summary>
 /// Turns a furnished template into a business guests visit, from the markers its layout placed:
-/// the cash desk's queue, trigger, bag spawner and cash pile; the points in front of the shelves;
+/// the cash desk's queue, trigger, bag spawner and cash pile; the points in front of the shelves
+/// and the spots a shopper looks round at;
 /// the stall's seats, its serving spot, its stock and its goods.
 /// </summary>
 public static class BusinessParts
@@ -62,6 +63,8 @@ public static class BusinessParts
             CashzoneQueue = Queue(desk.Queue!),
         };
         foreach (var shelf in store.shelves) store.pois.Add(ShelfPoint(shelf));
+        var browse = root.GetComponentsInChildren<BrowseSpot>(includeInactive: true).Select(s => s.SceneObject.AddComponent(new PointOfInterest()));
+        store.wanderPois = [.. store.pois, .. browse];
         var cashbox = desk.SceneObject.AddComponent(new Cashbox { guestsQueue = store.CashzoneQueue });
         ServeTrigger(cashbox.SceneObject);
         store.BagSource = Spawner(root, "BagSource", desk.Transform.TransformPoint(new Vector3(0f, 1f, 0.8f)), BagTemplate.Prefab);
@@ -100,15 +103,19 @@ public static class BusinessParts
         return path.SceneObject.AddComponent(new GuestsQueue { spline = spline });
     }
 
-    /// <summary>A point facing the shelf from the room's middle side, at arm's length from its front.</summary>
+    /// <summary>
+    /// A point at arm's length from the shelf's middle on its front (the unit's -Z side, where its
+    /// goods face), facing it: a point on the side towards the room's middle would lie inside an
+    /// island, whose middle is the room's.
+    /// </summary>
     private static ItemsOnShelf ShelfPoint(Shelf shelf)
     {
         var at = shelf.Transform.Position;
-        var toMiddle = new Vector3(-at.X, 0f, -at.Z);
-        var along = toMiddle.LengthSquared() > 1e-6f ? Vector3.Normalize(toMiddle) : -Vector3.UnitZ;
+        var forward = shelf.Transform.Forward;
+        var front = Vector3.Normalize(new Vector3(-forward.X, 0f, -forward.Z));
         var obj = Kit.Group(shelf.SceneObject, "ShelfPoint");
-        obj.Transform.Position = new Vector3(at.X, 0f, at.Z) + (along * ShelfReach);
-        obj.Transform.Rotation = Rotations.LookRotation(-along);
+        obj.Transform.Position = new Vector3(at.X, 0f, at.Z) + (front * ShelfReach);
+        obj.Transform.Rotation = Rotations.LookRotation(-front);
         return obj.AddComponent(new ItemsOnShelf { Shelf = shelf });
     }
 

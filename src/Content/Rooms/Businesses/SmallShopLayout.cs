@@ -1,6 +1,7 @@
 using System.Numerics;
 using Mall.Engine;
 using Mall.Engine.Rendering;
+using Mall.Game.Markers;
 
 namespace Mall.Content.Rooms.Businesses;
 
@@ -9,7 +10,7 @@ namespace Mall.Content.Rooms.Businesses;
 /// it, the stock pallet in the back-left corner where the helper works, one display unit along
 /// the back wall, and two more to buy: an island in the middle and one along the right wall
 /// (its back half when that wall has a second door). Shops with goods get shelves on the units
-/// and a restock spot by the stock.
+/// and a restock spot by the stock; shoppers look round at spots by the back unit and the corner.
 /// </summary>
 public static class SmallShopLayout
 {
@@ -55,6 +56,12 @@ public static class SmallShopLayout
             new Vector3(-hw + 0.75f, 0f, hd - 2.0f));
 
         Furniture.Plant(k, layout, new Vector3(-1.95f, 0f, -hd + 0.45f), 0.9f);
-        style.Corner(k, new Vector3(hw - 1.35f, 0f, -hd + 1.35f), 2.3f);
+        var corner = new Vector3(hw - 1.35f, 0f, -hd + 1.35f);
+        style.Corner(k, corner, 2.3f);
+
+        // Where shoppers look round besides the shelves: either end of the back unit, and the corner show.
+        Kit.Mark(layout, "BrowseBackLeft", new Vector3(-0.3f, 0f, hd - 1.45f), new BrowseSpot());
+        Kit.Mark(layout, "BrowseBackRight", new Vector3(2.1f, 0f, hd - 1.45f), new BrowseSpot());
+        Kit.Mark(layout, "BrowseCorner", corner + new Vector3(-1.25f, 0f, 1.25f), new BrowseSpot(), Rotations.Yaw(135f));
     }
 }

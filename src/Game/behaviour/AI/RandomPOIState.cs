@@ -6,9 +6,10 @@ using Mall.Game.Characters;
 namespace Mall.Game.AI;
 
 /// <summary>
-/// Plans a short wander: shuffles the points (without the one the guest came for) and fires
-/// "Move To Next" for each of a few of them, "Done" when the plan is used up. With nothing to
-/// visit, or for a guest that wanders not, "Done" fires at once.
+/// Plans a short wander: shuffles the points (without the one the guest came for, nor hidden
+/// ones such as those of a shelf still to be bought) and fires "Move To Next" for each of a few
+/// of them, "Done" when the plan is used up. With nothing to visit, or for a guest that wanders
+/// not, "Done" fires at once.
 /// </summary>
 public sealed class RandomPOIState : Node
 {
@@ -48,7 +49,7 @@ public sealed class RandomPOIState : Node
         pois.Clear();
         var target = targetPoi.Value;
         foreach (var poi in poisPort.Value ?? [])
-            if (poi != target) pois.Add(poi);
+            if (poi != target && poi.SceneObject.ActiveInHierarchy) pois.Add(poi);
         var random = me.World.Random;
         random.Shuffle(pois);
         maxPois = random.Range(2, Math.Max(4, pois.Count));

@@ -23,8 +23,11 @@ public sealed class TransformAttachedProgressBar : Component
 
     public ToWorldAttacher toWorldAttacher = null!;
 
-    private Sequence? progressSequence;
+    // The pulse is stepped here rather than tweened: a tween per pulse would cost a sequence and
+    // its callback every 0.7 s of every service.
     private bool isAnimating;
+    private float pulseTime;
+    private Vector3 restScale;
 
     public void Show(Sprite icon, Sprite? bg, Transform attachedTo, Vector3 attachOffset)
     {
@@ -41,15 +44,32 @@ public sealed class TransformAttachedProgressBar : Component
     {
         if (!isAnimating)
         {
-            var tweens = World.Tweens;
-            progressSequence = tweens.CreateSequence()
-                .Append(tweens.Scale(Transform, PulseScale, PulseHalfTime).SetEase(Ease.OutCubic).SetLoops(2, LoopType.Yoyo))
-                .AppendCallback(() => isAnimating = false)
-                .SetTarget(this);
             isAnimating = true;
+            pulseTime = 0f;
+            restScale = Transform.LocalScale;
         }
 
         fillImage.FillAmount = progress;
+    }
+
+    protected override void Update()
+    {
+        if (!isAnimating) return;
+        pulseTime += World.Time.DeltaTime;
+
+        // Out to the pulse's size and back the same way, eased at the big end.
+        var half = pulseTime / PulseHalfTime;
+        var share = half < 1f ? half : 2f - half;
+        Transform.LocalScale = Vector3.Lerp(restScale, new Vector3(PulseScale), Easing.Evaluate(Ease.OutCubic, Math.Clamp(share, 0f, 1f)));
+        if (half >= 2f) isAnimating = false;
+    }
+
+    // Put away mid-pulse, it rests at its size in the pool, ready to pulse afresh.
+    protected override void OnDisable()
+    {
+        if (!isAnimating) return;
+        isAnimating = false;
+        Transform.LocalScale = restScale;
     }
 
     public void Hide() => SceneObject.SetActive(false);

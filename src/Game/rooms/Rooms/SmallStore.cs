@@ -16,6 +16,9 @@ public sealed class SmallStore : RoomContent, IBookable, IChargeable
     private const int QueueReserve = 4;
 
     public List<ItemsOnShelf> pois = [];
+
+    /// <summary>Where a guest looks round after taking its product: the shelf points, then the shop's browse spots.</summary>
+    public PointOfInterest[] wanderPois = [];
     public List<Shelf> shelves = [];
     public List<RechargesItemsForShelfPickup> rechargesPoints = [];
     public GuestsQueue CashzoneQueue = null!;

@@ -77,16 +77,17 @@ public sealed class Hands : IInitializable
 
     public void UpdateAnimations()
     {
-        UpdateHand(HandType.LeftHand, "Left", LeftHandLayer);
-        UpdateHand(HandType.RightHand, "Right", RightHandLayer);
+        UpdateHand(HandType.LeftHand, "LeftHandCargo", "LeftLargeCargo", LeftHandLayer);
+        UpdateHand(HandType.RightHand, "RightHandCargo", "RightLargeCargo", RightHandLayer);
     }
 
-    private void UpdateHand(HandType hand, string key, int layer)
+    // The parameter names are whole constants: built per call, they would cost a string each time a guest takes or gives something.
+    private void UpdateHand(HandType hand, string cargo, string largeCargo, int layer)
     {
         var top = PeekItem(hand);
         var count = CountItems(hand);
-        characterView.SetBool(key + "HandCargo", count > 0);
-        characterView.SetBool(key + "LargeCargo", count > 0 && top!.IsLargeItem());
+        characterView.SetBool(cargo, count > 0);
+        characterView.SetBool(largeCargo, count > 0 && top!.IsLargeItem());
         characterView.SetLayerWeight(layer, count > 0 ? 1f : 0f);
     }
 
@@ -104,7 +105,8 @@ public sealed class Hands : IInitializable
     {
         public Transform Bone { get; } = bone;
 
-        public Stack<PhysicItem> Items { get; } = new();
+        // Room for a full hand from the start, so that a guest's first goods cost no growing.
+        public Stack<PhysicItem> Items { get; } = new(4);
 
         public Action<PhysicItem>? OnAdd { get; } = onAdd;
     }
