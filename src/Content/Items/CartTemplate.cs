@@ -22,8 +22,8 @@ public static class CartTemplate
     public static readonly Prefab Prefab = new("MarketCart", scene =>
     {
         var root = Kit.Root(scene, "MarketCart");
-        root.Transform.LocalPosition = Pushed;
-        var basket = Build(root);
+        // Instantiating puts the root where it is asked; the cart stands ahead of it.
+        var basket = Build(Kit.Group(root, "Cart", Pushed));
         root.AddComponent(new Cart { itemsContainer = basket.Transform });
         return root;
     });

@@ -4,6 +4,7 @@ using Mall.Content.Scenes;
 using Mall.Engine.Navigation;
 using Mall.Engine.Physics;
 using Mall.Engine.Scenes;
+using Mall.Game.AI.AIInteractable;
 using Mall.Game.Estates;
 using Mall.Game.Markers;
 using Mall.Game.Rooms;
@@ -93,6 +94,9 @@ public sealed class BusinessMarkerTests
 
         foreach (var point in all.GetComponentsInChildren<ServicePoint>(includeInactive: true)) Check(BusinessTemplateScene.Path(point.SceneObject), point.Transform.Position);
         foreach (var seat in all.GetComponentsInChildren<Seat>(includeInactive: true)) Check(BusinessTemplateScene.Path(seat.SceneObject), seat.Transform.Position);
+        // The supermarket's route: aisle ends, shelf points and the cart entrance.
+        if (scene.Stampel.Type == RoomContentType.Supermarket)
+            foreach (var poi in all.GetComponentsInChildren<PointOfInterest>(includeInactive: true)) Check(BusinessTemplateScene.Path(poi.SceneObject), poi.Transform.Position);
 
         Assert.True(failures.Count == 0, string.Join("\n", failures));
     }
