@@ -18,7 +18,7 @@ namespace Mall.Content.Rooms.Businesses;
 public static class MarketParts
 {
     /// <summary>How far beyond the goods on show a guest stands, its cart stopping short of them.</summary>
-    private const float Stand = 0.68f;
+    private const float Stand = 1.0f;
 
     public static Market Market(SceneObject root)
     {
