@@ -59,6 +59,15 @@ public sealed class MarketPlayTests : IDisposable
             mostCarts = Math.Max(mostCarts, carts);
         }
 
+        // A guest gone mid-visit gives its route back.
+        foreach (var shelf in market.shelves) shelf.Charges = shelf.MaxCharges;
+        Guest? pushing = null;
+        Assert.True(run.Host.RunUntil(() => (pushing = factory.Guests.FirstOrDefault(g => g.GetComponentInChildren<Cart>() != null)) != null, 3000));
+        market.GetMarketPathForBookedGuest(pushing!);
+        pushing!.SceneObject.Destroy();
+        run.Host.RunFrames(1);
+        Assert.Throws<InvalidOperationException>(() => market.GetMarketPathForBookedGuest(pushing));
+
         // No one new: the guests shopping finish their visits (those waiting at the door for stock hold no booking), and the last payments land.
         world.Scenes.FindFirst<TempAISpawner>()!.SceneObject.SetActive(false);
         for (var frame = 0; frame < 6000 && market.BookingCount > 0; frame++)
