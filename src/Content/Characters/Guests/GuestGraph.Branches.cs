@@ -1,5 +1,7 @@
+using Mall.Content.Items;
 using Mall.Engine.Graphs;
 using Mall.Game.AI;
+using Mall.Game.AI.Supermarket;
 using Mall.Game.Characters;
 using Mall.Game.Rooms;
 
@@ -73,6 +75,55 @@ public static partial class GuestGraph
         g.Connect(stall, "Goods", pay, "Bags Spawner");
         g.Connect(stall, "Cash Pile", pay, "CashPile");
         g.Connect(pay, "Done", visitEnd, "In");
+    }
+
+    /// <summary>
+    /// The supermarket: a cart from the door, the booked route point by point (a look and a
+    /// product into the cart at each shelf), the checkout with the shortest queue, paying with
+    /// the cart's goods packed into a bag, and the cart left behind.
+    /// </summary>
+    private static void MarketBranch(GraphBuilder g, NodeHandle enter, NodeHandle look, NodeHandle visitEnd)
+    {
+        var market = g.Add<MarketVisit>();
+        var toCarts = g.Add<MoveToAIPOI>("ToCarts");
+        var takeCart = g.Add(() => new TakeMarketCart { cartStampel = CartTemplate.Prefab });
+        var push = g.Add<ToggleCartNavMeshAgent>();
+        var current = g.Add<GetMarketPathCurrentPoi>();
+        var toPoint = g.Add<MoveToAIPOI>("ToRoutePoint");
+        var shelfLook = g.Add<ShelfLooking>("MarketShelfLooking");
+        var take = g.Add<TakeProduct>("MarketTakeProduct");
+        var cashQueue = g.Add<MoveToQueue>("CheckoutQueue");
+        var pay = g.Add(() => new PayAndTakeBag { holdingHand = HandType.MiddlePosition }, "MarketPay");
+        var dropCart = g.Add<RemoveMarketCart>();
+
+        g.Connect(enter, nameof(RoomContentType.Supermarket), market, "In");
+        g.Connect(look, "Room", market, "Room");
+        g.Connect(market, "Out", toCarts, "In");
+        g.Connect(market, "Cart Entrance", toCarts, "POI");
+        g.Connect(toCarts, "Done", takeCart, "In");
+        g.Connect(takeCart, "Done", push, "In");
+        g.Set(push, "IsOn", true);
+        g.Connect(push, "Done", market, "Next");
+
+        g.Connect(market, "Point", current, PortNames.Call);
+        g.Connect(market, "Route", current, "a");
+        g.Connect(current, PortNames.Call, toPoint, "In");
+        g.Connect(current, PortNames.Result, toPoint, "POI");
+        g.Connect(toPoint, "Done", market, "Reached");
+        g.Connect(market, "At Shelf", shelfLook, "In");
+        g.Connect(current, PortNames.Result, shelfLook, "POI");
+        g.Connect(shelfLook, "Done", take, "In");
+        g.Connect(market, "Provider", take, "Items Provider");
+        g.Connect(take, "Done", market, "Taken");
+
+        g.Connect(market, "Route Done", cashQueue, "In");
+        g.Connect(market, "Cash Queue", cashQueue, "Queue");
+        g.Connect(cashQueue, "First Pos Reached", pay, "In");
+        g.Connect(market, "Bags", pay, "Bags Spawner");
+        g.Connect(market, "Cash Pile", pay, "CashPile");
+        g.Connect(pay, "Done", cashQueue, "Remove From Queue");
+        g.Connect(pay, "Done", dropCart, "In");
+        g.Connect(dropCart, "Done", visitEnd, "In");
     }
 
     /// <summary>The restaurant, as far as it stands: the guest walks in; its tables come later.</summary>

@@ -65,6 +65,7 @@ public static partial class GuestGraph
         var visitEnd = release;
         ShopBranch(g, enter, look, visitEnd);
         StallBranch(g, enter, look, visitEnd);
+        MarketBranch(g, enter, look, visitEnd);
         RestaurantBranch(g, enter, look, visitEnd);
         foreach (var type in Enum.GetValues<RoomContentType>())
             if (!IsVisited(type)) g.Connect(enter, type.ToString(), release, "In");
@@ -78,8 +79,8 @@ public static partial class GuestGraph
         return g.Build();
     }
 
-    /// <summary>The kinds whose visit this graph plays; the others (the supermarket, whose routes come later, among them) are released at once.</summary>
-    private static bool IsVisited(RoomContentType type) => IsShop(type) || IsStall(type) || type == RoomContentType.Cfc;
+    /// <summary>The kinds whose visit this graph plays; the others are released at once.</summary>
+    private static bool IsVisited(RoomContentType type) => IsShop(type) || IsStall(type) || type is RoomContentType.Cfc or RoomContentType.Supermarket;
 
     private static bool IsShop(RoomContentType type) => type is RoomContentType.ToysStore or RoomContentType.FashionShop or RoomContentType.Abibas or RoomContentType.Lego;
 

@@ -44,7 +44,8 @@ public static class BusinessParts
         RoomContent content = type switch
         {
             _ when StallGoods.ContainsKey(type) => Stall(root, type),
-            _ when ShopShelves.Goods.ContainsKey(type) && type != RoomContentType.Supermarket => Store(root),
+            RoomContentType.Supermarket => MarketParts.Market(root),
+            _ when ShopShelves.Goods.ContainsKey(type) => Store(root),
             RoomContentType.Cfc => new Cfc(),
             _ => new RoomContent(),
         };
@@ -65,11 +66,8 @@ public static class BusinessParts
         foreach (var shelf in store.shelves) store.pois.Add(ShelfPoint(shelf));
         var browse = root.GetComponentsInChildren<BrowseSpot>(includeInactive: true).Select(s => s.SceneObject.AddComponent(new PointOfInterest()));
         store.wanderPois = [.. store.pois, .. browse];
-        var cashbox = desk.SceneObject.AddComponent(new Cashbox { guestsQueue = store.CashzoneQueue });
-        ServeTrigger(cashbox.SceneObject);
-        store.BagSource = Spawner(root, "BagSource", desk.Transform.TransformPoint(new Vector3(0f, 1f, 0.8f)), BagTemplate.Prefab);
-        // Beside the server in its lane, so whoever serves collects the cash too.
-        store.Cashpile = Pile(root, desk.Transform.TransformPoint(new Vector3(-1.1f, 0f, 0f)));
+        store.BagSource = Desk(root, desk, store.CashzoneQueue);
+        store.Cashpile = DeskPile(root, desk);
         return store;
     }
 
@@ -97,7 +95,7 @@ public static class BusinessParts
     }
 
     /// <summary>The guest queue along a marker's line, on the marker's own object so that it moves with the room.</summary>
-    private static GuestsQueue Queue(QueuePath path)
+    internal static GuestsQueue Queue(QueuePath path)
     {
         var spline = path.SceneObject.AddComponent(new SplineComponent { Spline = new Spline(path.Points, SplineType.Linear) });
         return path.SceneObject.AddComponent(new GuestsQueue { spline = spline });
@@ -118,6 +116,17 @@ public static class BusinessParts
         obj.Transform.Rotation = Rotations.LookRotation(-front);
         return obj.AddComponent(new ItemsOnShelf { Shelf = shelf });
     }
+
+    /// <summary>Makes the cash desk serve the head of <paramref name="queue"/>; returns the spawner of the bags it packs goods into.</summary>
+    internal static ItemsSpawner Desk(SceneObject root, ServicePoint desk, GuestsQueue queue)
+    {
+        var cashbox = desk.SceneObject.AddComponent(new Cashbox { guestsQueue = queue });
+        ServeTrigger(cashbox.SceneObject);
+        return Spawner(root, "BagSource", desk.Transform.TransformPoint(new Vector3(0f, 1f, 0.8f)), BagTemplate.Prefab);
+    }
+
+    /// <summary>The cash pile beside the server in the desk's lane, so whoever serves collects the cash too.</summary>
+    internal static ItemsPile DeskPile(SceneObject root, ServicePoint desk) => Pile(root, desk.Transform.TransformPoint(new Vector3(-1.1f, 0f, 0f)));
 
     private static void ServeTrigger(SceneObject obj)
     {

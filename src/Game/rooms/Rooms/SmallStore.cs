@@ -36,11 +36,7 @@ public sealed class SmallStore : RoomContent, IBookable, IChargeable
 
     public bool CanVisit(Guest guest)
     {
-        // By index and without closures: every guest passing asks on every look round.
-        var charges = 0;
-        for (var i = 0; i < shelves.Count; i++)
-            if (IsOnSale(shelves[i])) charges += shelves[i].Charges;
-        if (booking.Count >= charges) return false;
+        if (booking.Count >= ShopShelfCharges.OnSale(shelves)) return false;
         return CashzoneQueue.Count + booking.Count < CashzoneQueue.Max - QueueReserve;
     }
 
@@ -50,7 +46,7 @@ public sealed class SmallStore : RoomContent, IBookable, IChargeable
         for (var i = 0; i < shelves.Count; i++)
         {
             var shelf = shelves[i];
-            if (IsOnSale(shelf) && Promised(shelf) < shelf.Charges) qualifying.Add(shelf);
+            if (ShopShelfCharges.IsOnSale(shelf) && Promised(shelf) < shelf.Charges) qualifying.Add(shelf);
         }
 
         if (qualifying.Count == 0) return false;
@@ -61,15 +57,7 @@ public sealed class SmallStore : RoomContent, IBookable, IChargeable
 
     public void RemoveBooking(Guest guest) => booking.Remove(guest);
 
-    public void SetCharges(int count)
-    {
-        var each = count / shelves.Count;
-        foreach (var shelf in shelves)
-        {
-            shelf.MaxCharges = each;
-            shelf.Charges = each;
-        }
-    }
+    public void SetCharges(int count) => ShopShelfCharges.Share(shelves, count);
 
     /// <summary>A point in front of the guest's booked shelf, at random.</summary>
     public ItemsOnShelf GetShelf(Guest guest)
@@ -96,9 +84,6 @@ public sealed class SmallStore : RoomContent, IBookable, IChargeable
             if (promised == shelf) n++;
         return n;
     }
-
-    /// <summary>A shelf still to be bought stands hidden and sells nothing.</summary>
-    private static bool IsOnSale(Shelf shelf) => shelf.SceneObject.ActiveInHierarchy;
 
     public RechargesItemsForShelfPickup GetShelfRecharger(Shelf shelf) =>
         rechargesPoints.FirstOrDefault(p => p.shelves.Contains(shelf)) ?? throw new InvalidOperationException("Can't find recharger for " + shelf.Name);

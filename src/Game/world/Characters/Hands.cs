@@ -16,6 +16,9 @@ public sealed class Hands : IInitializable
     public const int LeftHandLayer = 2;
 
     private readonly Dictionary<HandType, HandContainer> hands = [];
+
+    // The containers the hands were made with, for when an override is undone.
+    private readonly Dictionary<HandType, HandContainer> own = [];
     private ICharacterView characterView = null!;
     private Transform transform = null!;
 
@@ -28,8 +31,8 @@ public sealed class Hands : IInitializable
 
     public void Initialize()
     {
-        hands[HandType.RightHand] = CreateContainer(Bone.RightHand);
-        hands[HandType.LeftHand] = CreateContainer(Bone.LeftHand);
+        hands[HandType.RightHand] = own[HandType.RightHand] = CreateContainer(Bone.RightHand);
+        hands[HandType.LeftHand] = own[HandType.LeftHand] = CreateContainer(Bone.LeftHand);
         UpdateAnimations();
     }
 
@@ -74,6 +77,18 @@ public sealed class Hands : IInitializable
     /// <summary>Replaces (or adds) the container of a hand by an empty one on <paramref name="parent"/>.</summary>
     public void OverrideHandContainer(HandType handType, Transform parent, Action<PhysicItem>? onItemAddCallback) =>
         hands[handType] = new HandContainer(parent, onItemAddCallback);
+
+    /// <summary>
+    /// Undoes <see cref="OverrideHandContainer"/>: the hand gets its own container back, and the
+    /// middle position none (it lies halfway between the hands again). Items still in the
+    /// override are no longer the hand's; take them out first.
+    /// </summary>
+    public void RestoreHandContainer(HandType handType)
+    {
+        if (own.TryGetValue(handType, out var container)) hands[handType] = container;
+        else hands.Remove(handType);
+        UpdateAnimations();
+    }
 
     public void UpdateAnimations()
     {
