@@ -111,5 +111,27 @@ public sealed class BookingTests : IDisposable
     }
 
     [Fact]
+    public void A_stool_still_to_be_bought_is_no_place_until_it_stands()
+    {
+        var stall = scene.Stall(5, new Vector3(0f, 0f, 1f), new Vector3(0f, 0f, 2f));
+        var unbought = stall.servicePoints[0].SceneObject;
+        unbought.SetActive(false);
+        var guest = scene.Guest("near the hidden stool", new Vector3(0f, 0f, 0.8f));
+
+        Assert.Equal(1, stall.FreePlaces);
+        Assert.True(stall.Booking(guest));
+        Assert.False(stall.CanVisit(scene.Guest()));
+        Assert.True(stall.TryGetServicePoint(guest, out var seat));
+        Assert.Same(stall.servicePoints[1], seat);
+        Assert.False(stall.TryGetServicePoint(scene.Guest(), out _));
+
+        unbought.SetActive(true);
+
+        Assert.Equal(1, stall.FreePlaces);
+        Assert.True(stall.TryGetServicePoint(scene.Guest(), out var bought));
+        Assert.Same(stall.servicePoints[0], bought);
+    }
+
+    [Fact]
     public void The_restaurant_always_accepts() => Assert.True(new Cfc().CanVisit(scene.Guest()) && new Cfc().Booking(scene.Guest()));
 }
