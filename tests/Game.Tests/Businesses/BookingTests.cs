@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mall.Game.AI.AIInteractable;
 using Mall.Game.Rooms;
 
 namespace Mall.Game.Tests.Businesses;
@@ -28,6 +29,26 @@ public sealed class BookingTests : IDisposable
         store.RemoveBooking(first);
         Assert.True(store.CanVisit(first));
         Assert.Equal(1, store.BookingCount);
+    }
+
+    [Fact]
+    public void Guests_sent_to_one_shelf_stand_at_its_points_in_turn_and_a_finished_visit_frees_its_point()
+    {
+        var shelf = scene.Shelf(5);
+        var store = scene.Store(scene.Queue(20f), shelf);
+        store.pois.Add(scene.Fixture.Add(new ItemsOnShelf { Shelf = shelf }, "Second point"));
+        var guests = Enumerable.Range(0, 3).Select(i => scene.Guest($"g{i}")).ToList();
+        foreach (var guest in guests) Assert.True(store.Booking(guest));
+
+        var points = guests.Select(store.GetShelf).ToList();
+
+        Assert.Equal([store.pois[0], store.pois[1], store.pois[0]], points);
+        store.RemoveBooking(guests[1]);
+        var next = scene.Guest("next");
+        Assert.True(store.Booking(next));
+        Assert.Same(store.pois[1], store.GetShelf(next));
+        // Asked again, a guest is not counted against itself.
+        Assert.Same(store.pois[1], store.GetShelf(next));
     }
 
     [Theory]
@@ -108,6 +129,28 @@ public sealed class BookingTests : IDisposable
         Assert.Same(stall.servicePoints[1], second);
         Assert.Null(none);
         Assert.Same(guest, first!.Owner);
+    }
+
+    [Fact]
+    public void A_stool_still_to_be_bought_is_no_place_until_it_stands()
+    {
+        var stall = scene.Stall(5, new Vector3(0f, 0f, 1f), new Vector3(0f, 0f, 2f));
+        var unbought = stall.servicePoints[0].SceneObject;
+        unbought.SetActive(false);
+        var guest = scene.Guest("near the hidden stool", new Vector3(0f, 0f, 0.8f));
+
+        Assert.Equal(1, stall.FreePlaces);
+        Assert.True(stall.Booking(guest));
+        Assert.False(stall.CanVisit(scene.Guest()));
+        Assert.True(stall.TryGetServicePoint(guest, out var seat));
+        Assert.Same(stall.servicePoints[1], seat);
+        Assert.False(stall.TryGetServicePoint(scene.Guest(), out _));
+
+        unbought.SetActive(true);
+
+        Assert.Equal(1, stall.FreePlaces);
+        Assert.True(stall.TryGetServicePoint(scene.Guest(), out var bought));
+        Assert.Same(stall.servicePoints[0], bought);
     }
 
     [Fact]

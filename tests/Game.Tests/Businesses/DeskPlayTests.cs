@@ -42,6 +42,7 @@ public sealed class DeskPlayTests : IDisposable
         var paid = 0;
         var mostServedAtOnce = 0;
         var longestWait = 0.0;
+        var mostOverDoorPlaces = 0;
 
         for (var frame = 0; frame < TenMinutes; frame++)
         {
@@ -72,6 +73,7 @@ public sealed class DeskPlayTests : IDisposable
             }
 
             mostServedAtOnce = Math.Max(mostServedAtOnce, beingServed);
+            foreach (var door in new[] { store.Owner!.GuestsQueue!, stall.Owner!.GuestsQueue! }) mostOverDoorPlaces = Math.Max(mostOverDoorPlaces, door.Count - door.Max);
         }
 
         // Let the last payments land, with nobody new coming to the desk.
@@ -81,6 +83,7 @@ public sealed class DeskPlayTests : IDisposable
         var diag = $"guests {factory.Guests.Count}, toM3 {factory.Guests.Count(g => g.TargetRoom?.CurrentContentObject == store)}, toS2 {factory.Guests.Count(g => g.TargetRoom?.CurrentContentObject == stall)}, bookings {store.BookingCount}, cashq {store.CashzoneQueue.Count}/{store.CashzoneQueue.Max}, roomq {store.Owner!.GuestsQueue?.Count}, shelves {string.Join(",", store.shelves.Select(x => $"{x.Charges}{(x.SceneObject.ActiveInHierarchy ? "" : "h")}"))}, stall {stall.Shelf.Charges} free {stall.FreePlaces}, need {factory.Guests.Count(g => g.IsNeedService)}, log {string.Join(" | ", run.Log.Entries.Where(e => e.Level >= LogLevel.Warning).Select(e => e.Message).Distinct().Take(6))} pos {string.Join(" ", factory.Guests.Where(g => g.TargetRoom != null).Select(g => g.Transform.Position.ToString("0.0", null)))}";
         Assert.True(servedCount >= 10, $"Only {servedCount} visits were served in ten minutes. {diag}");
         Assert.Equal(1, mostServedAtOnce);
+        Assert.True(mostOverDoorPlaces <= 0, $"{mostOverDoorPlaces} guests more than a door's line has places stood piled on its last.");
         Assert.True(longestWait < 90, $"A guest waited {longestWait:0} s for service.");
         var landed = Cash(store.Cashpile) + Cash(stall.Cashpile) + wallet.GetCount(ItemType.Currency) - cashBefore;
         Assert.Equal(paid, landed);

@@ -87,6 +87,40 @@ public sealed class GuestsQueueTests : IDisposable
         Assert.All(guests.Skip(1), g => Assert.Equal(Quaternion.Identity, queue.GetRotation(g)));
     }
 
+    /// <summary>How the last of three places is held while a guest walks to the line: what frees it, and whether it frees it.</summary>
+    [Theory]
+    [InlineData("stays on its way", true)]
+    [InlineData("joins", true)]
+    [InlineData("is taken out", false)]
+    [InlineData("is destroyed", false)]
+    public void A_guest_on_its_way_holds_its_place_until_it_joins(string then, bool full)
+    {
+        var queue = Line(3f);
+        Push(queue, "a");
+        Push(queue, "b");
+        var coming = fixture.Add(new Guest(), "coming");
+        queue.Expect(coming);
+        queue.Expect(coming);
+        Assert.True(queue.IsFull);
+
+        switch (then)
+        {
+            case "joins":
+                queue.Push(coming, null, null);
+                break;
+            case "is taken out":
+                queue.Remove(coming);
+                break;
+            case "is destroyed":
+                coming.SceneObject.Destroy();
+                fixture.Host.RunFrames(1);
+                break;
+        }
+
+        Assert.Equal(full, queue.IsFull);
+        Assert.Equal(then == "joins" ? 3 : 2, queue.Count);
+    }
+
     [Fact]
     public void A_guest_no_longer_queued_keeps_its_rotation()
     {

@@ -127,6 +127,21 @@ public sealed class BusinessMarkerTests
 
     [Theory]
     [MemberData(nameof(Placements))]
+    public void Guests_sent_to_one_shelf_of_a_shop_have_two_points_to_stand_at_side_by_side(string template, string room)
+    {
+        using var scene = new BusinessTemplateScene(template, room);
+        if (scene.Content.GetComponent<SmallStore>() is not { } store) return;
+
+        foreach (var shelf in store.shelves)
+        {
+            var points = store.pois.Where(p => p.Shelf == shelf).Select(p => p.Position).ToList();
+            Assert.Equal(2, points.Count);
+            Assert.True(Vector3.Distance(points[0], points[1]) > 3f * Clearance, $"{template} in {room}: the points of {BusinessTemplateScene.Path(shelf.SceneObject)} stand too close together");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Placements))]
     public void Every_solid_piece_is_an_obstacle_to_guests_paths(string template, string room)
     {
         using var scene = new BusinessTemplateScene(template, room);

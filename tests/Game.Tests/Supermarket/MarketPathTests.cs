@@ -1,6 +1,7 @@
 using System.Numerics;
 using Mall.Game.AI.AIInteractable;
 using Mall.Game.AI.Supermarket;
+using Mall.Game.InteractableEnvironment;
 using Microsoft.Extensions.Logging;
 
 namespace Mall.Game.Tests.Supermarket;
@@ -36,17 +37,20 @@ public sealed class MarketPathTests : IDisposable
         Assert.Equal(0, Logged(LogLevel.Debug, SecondLap));
     }
 
-    [Fact]
-    public void Of_the_candidates_in_an_aisle_not_yet_visited_only_all_but_the_last_are_ever_picked()
+    /// <summary>Two points are what a one-sided shelf has: guests sent to it spread over both.</summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Every_candidate_in_an_aisle_not_yet_visited_is_picked_the_last_too(int count)
     {
         scene.Aisle(0f);
         var shelf = scene.Shelf();
-        var points = new[] { scene.Point(shelf, new Vector3(1f, 0f, -2f)), scene.Point(shelf, new Vector3(1f, 0f, 0f)), scene.Point(shelf, new Vector3(1f, 0f, 2f)) };
+        var points = Enumerable.Range(0, count).Select(i => scene.Point(shelf, new Vector3(1f, 0f, -2f + (2f * i)))).ToList();
         var guest = scene.Guest(new Vector3(0f, 0f, -10f), Ahead);
 
         var picked = Enumerable.Range(0, 60).Select(_ => AisleScene.Walk(scene.Route(guest, shelf))[1]).ToHashSet();
 
-        Assert.Equal(points[..2].ToHashSet<PointOfInterest>(), picked);
+        Assert.Equal(points.ToHashSet<PointOfInterest>(), picked);
     }
 
     public static TheoryData<string, Vector3, Vector3, bool> Ends => new()
@@ -94,9 +98,9 @@ public sealed class MarketPathTests : IDisposable
         var bothInB = scene.Point(both, new Vector3(9f, 0f, 0f));
         var onlyInA = scene.Point(onlyA, new Vector3(-1f, 0f, 1f));
 
-        var walked = AisleScene.Walk(scene.Route(scene.Guest(new Vector3(0f, 0f, -10f), Ahead), both, onlyA));
+        var walked = WalkIntoAFirst(bothInA, both, onlyA);
 
-        // The first of two candidates in A; A left by its back end; the aisle line of that end (its first column, the front) again;
+        // The candidate in A; A left by its back end; the aisle line of that end (its first column, the front) again;
         // then over again from where the first shelf was left: the shelf in B this time (its back end ahead), and the second shelf back in A.
         Assert.Equal<PointOfInterest>([aFront, bothInA, aBack, aBack, aFront, bBack, bothInB, bFront, aFront, onlyInA, aBack], walked);
         Assert.Equal(1, Logged(LogLevel.Debug, SecondLap));
@@ -114,7 +118,7 @@ public sealed class MarketPathTests : IDisposable
         var bothInB = scene.Point(both, new Vector3(9f, 0f, 0f));
         var onlyInA = scene.Point(onlyA, new Vector3(-1f, 0f, 1f));
 
-        var walked = AisleScene.Walk(scene.Route(scene.Guest(new Vector3(0f, 0f, -10f), Ahead), pointless, both, onlyA));
+        var walked = WalkIntoAFirst(bothInA, pointless, both, onlyA);
 
         Assert.Equal<PointOfInterest>([aFront, bothInA, aBack, aBack, aFront, bBack, bothInB, bFront, aFront, onlyInA, aBack], walked);
         Assert.Single(scene.Fixture.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("no point"));
@@ -135,5 +139,21 @@ public sealed class MarketPathTests : IDisposable
         Assert.Equal<PointOfInterest>([aFront, p1, aBack, aBack, aFront, aFront, aFront], walked);
         Assert.Equal(2, Logged(LogLevel.Debug, SecondLap));
         Assert.Single(scene.Fixture.Log.Entries, e => e.Level == LogLevel.Warning);
+    }
+
+    /// <summary>
+    /// A route from in front of the aisles that goes to <paramref name="first"/> first, drawn
+    /// afresh until one does (which aisle's candidate comes first is chance), logged alone.
+    /// </summary>
+    private List<PointOfInterest> WalkIntoAFirst(ItemsOnShelf first, params Shelf[] shelves)
+    {
+        for (var i = 0; i < 60; i++)
+        {
+            scene.Fixture.Log.Clear();
+            var walked = AisleScene.Walk(scene.Route(scene.Guest(new Vector3(0f, 0f, -10f), Ahead), shelves));
+            if (walked[1] == first) return walked;
+        }
+
+        throw new Xunit.Sdk.XunitException($"No route of 60 went to {first.Name} first.");
     }
 }

@@ -63,7 +63,7 @@ public static class BusinessParts
             rechargesPoints = [.. root.GetComponentsInChildren<RechargesItemsForShelfPickup>(includeInactive: true)],
             CashzoneQueue = Queue(desk.Queue!),
         };
-        foreach (var shelf in store.shelves) store.pois.Add(ShelfPoint(shelf));
+        foreach (var shelf in store.shelves) store.pois.AddRange(ShelfPoints(shelf));
         var browse = root.GetComponentsInChildren<BrowseSpot>(includeInactive: true).Select(s => s.SceneObject.AddComponent(new PointOfInterest()));
         store.wanderPois = [.. store.pois, .. browse];
         store.BagSource = Desk(root, desk, store.CashzoneQueue);
@@ -102,19 +102,25 @@ public static class BusinessParts
     }
 
     /// <summary>
-    /// A point at arm's length from the shelf's middle on its front (the unit's -Z side, where its
-    /// goods face), facing it: a point on the side towards the room's middle would lie inside an
-    /// island, whose middle is the room's.
+    /// Two points at arm's length in front of the shelf (the unit's -Z side, where its goods face),
+    /// a quarter of its row from either end, facing it: guests sent to the same shelf stand side
+    /// by side, not in one another. A point on the side towards the room's middle would lie inside
+    /// an island, whose middle is the room's.
     /// </summary>
-    private static ItemsOnShelf ShelfPoint(Shelf shelf)
+    private static IEnumerable<ItemsOnShelf> ShelfPoints(Shelf shelf)
     {
-        var at = shelf.Transform.Position;
         var forward = shelf.Transform.Forward;
         var front = Vector3.Normalize(new Vector3(-forward.X, 0f, -forward.Z));
-        var obj = Kit.Group(shelf.SceneObject, "ShelfPoint");
-        obj.Transform.Position = new Vector3(at.X, 0f, at.Z) + (front * ShelfReach);
-        obj.Transform.Rotation = Rotations.LookRotation(-front);
-        return obj.AddComponent(new ItemsOnShelf { Shelf = shelf });
+        var row = shelf.Items.Where(i => i.Transform.LocalPosition.Z < 0f).Select(i => i.Transform.LocalPosition.X).DefaultIfEmpty(0f).ToList();
+        var (min, max) = (row.Min(), row.Max());
+        foreach (var along in new[] { 0.25f, 0.75f })
+        {
+            var at = shelf.Transform.TransformPoint(new Vector3(min + ((max - min) * along), 0f, 0f));
+            var obj = Kit.Group(shelf.SceneObject, "ShelfPoint");
+            obj.Transform.Position = new Vector3(at.X, 0f, at.Z) + (front * ShelfReach);
+            obj.Transform.Rotation = Rotations.LookRotation(-front);
+            yield return obj.AddComponent(new ItemsOnShelf { Shelf = shelf });
+        }
     }
 
     /// <summary>Makes the cash desk serve the head of <paramref name="queue"/>; returns the spawner of the bags it packs goods into.</summary>

@@ -10,7 +10,9 @@ namespace Mall.Game.AI;
 /// The line of guests in front of a service point. Its places are laid out once, when it
 /// starts, along its spline from the head (near the spline's end) backwards, at least
 /// <see cref="distance_m"/> apart; guests join at the back and are told a new place whenever
-/// someone ahead leaves. Guests beyond the last place all share it.
+/// someone ahead leaves. Guests beyond the last place all share it. A guest on its way to the
+/// back is expected: it holds a place from the moment it sets off, so that guests choosing the
+/// line meanwhile see it full.
 /// </summary>
 public sealed class GuestsQueue : Component
 {
@@ -24,6 +26,7 @@ public sealed class GuestsQueue : Component
     public float distance_m = 1.15f;
 
     private readonly List<GuestInQueue> guests = [];
+    private readonly List<Guest> expected = [];
     private List<Vector3>? positions;
 
     /// <summary>Number of places; 0 before the queue has started.</summary>
@@ -31,13 +34,21 @@ public sealed class GuestsQueue : Component
 
     public int Count => guests.Count;
 
-    public bool IsFull => Count >= Max;
+    /// <summary>Every place is taken or held for a guest on its way.</summary>
+    public bool IsFull => Count + Expected() >= Max;
 
     public bool IsEmpty => Count == 0;
+
+    /// <summary>Holds a place for a guest on its way to the back, until it is pushed or removed.</summary>
+    public void Expect(Guest guest)
+    {
+        if (!expected.Contains(guest)) expected.Add(guest);
+    }
 
     /// <summary>Adds the guest at the back and tells it its place at once; neither duplicates nor a full queue are checked.</summary>
     public void Push(Guest guest, Action<Vector3>? positionChanged, Action? removed)
     {
+        expected.Remove(guest);
         var entry = new GuestInQueue(guest, guests.Count, positionChanged, removed);
         guests.Add(entry);
         positionChanged?.Invoke(GetPosition(entry.Index));
@@ -88,6 +99,7 @@ public sealed class GuestsQueue : Component
     /// <summary>Takes every entry of the guest out, telling each, then tells the guests behind their new places.</summary>
     public void Remove(Guest guest)
     {
+        expected.Remove(guest);
         for (var i = guests.Count - 1; i >= 0; i--)
         {
             if (guests[i].Guest != guest) continue;
@@ -100,6 +112,14 @@ public sealed class GuestsQueue : Component
     }
 
     protected override void Start() => CalculatePositions();
+
+    /// <summary>The guests on their way; one destroyed on the way holds its place no longer.</summary>
+    private int Expected()
+    {
+        for (var i = expected.Count - 1; i >= 0; i--)
+            if (!expected[i].IsAlive()) expected.RemoveAt(i);
+        return expected.Count;
+    }
 
     private List<Vector3> Places => positions ?? throw new InvalidOperationException($"The queue {Name} has no places before it has started.");
 

@@ -8,7 +8,8 @@ namespace Mall.Game.AI;
 /// <summary>
 /// Walks the guest into a queue: first to a point two places behind its back, then, queued,
 /// to each place the queue tells it, facing the head; "First Pos Reached" fires on arriving at
-/// the head. "Remove From Queue" takes the guest out, so that those behind move up.
+/// the head. Its place is held from the start, while it walks there. "Remove From Queue" takes
+/// the guest out, so that those behind move up.
 /// </summary>
 public sealed class MoveToQueue : Node
 {
@@ -50,6 +51,7 @@ public sealed class MoveToQueue : Node
         Status = NodeStatus.Running;
         queue = queuePort.Value ?? throw new InvalidOperationException($"Node {this} got no queue.");
         var target = Math.Clamp(queue.Count + 2, 0, queue.Max);
+        queue.Expect(me);
         mover.SetDestination(queue.GetPosition(target), onApproached);
     }
 

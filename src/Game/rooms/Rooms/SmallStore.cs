@@ -27,6 +27,9 @@ public sealed class SmallStore : RoomContent, IBookable, IChargeable
 
     private readonly Dictionary<Guest, Shelf> booking = [];
 
+    // The shelf point each booked guest was sent to, so that the next goes where fewest stand.
+    private readonly Dictionary<Guest, ItemsOnShelf> sentTo = [];
+
     // The shelves a booking may go to: sized once, refilled for every booking.
     private readonly List<Shelf> qualifying = [];
 
@@ -55,26 +58,41 @@ public sealed class SmallStore : RoomContent, IBookable, IChargeable
         return true;
     }
 
-    public void RemoveBooking(Guest guest) => booking.Remove(guest);
+    public void RemoveBooking(Guest guest)
+    {
+        booking.Remove(guest);
+        sentTo.Remove(guest);
+    }
 
     public void SetCharges(int count) => ShopShelfCharges.Share(shelves, count);
 
-    /// <summary>A point in front of the guest's booked shelf, at random.</summary>
+    /// <summary>The point in front of the guest's booked shelf that fewest other booked guests were sent to; the first of equals.</summary>
     public ItemsOnShelf GetShelf(Guest guest)
     {
         var shelf = booking[guest];
-        var fitting = 0;
-        for (var i = 0; i < pois.Count; i++)
-            if (pois[i].Shelf == shelf) fitting++;
-        if (fitting == 0) throw new InvalidOperationException($"The shelf {shelf.Name} of {Name} has no point in front of it.");
-        var pick = World.Random.Range(0, fitting);
+        sentTo.Remove(guest);
+        ItemsOnShelf? best = null;
+        var fewest = int.MaxValue;
         for (var i = 0; i < pois.Count; i++)
         {
             if (pois[i].Shelf != shelf) continue;
-            if (pick-- == 0) return pois[i];
+            var sent = Sent(pois[i]);
+            if (sent >= fewest) continue;
+            fewest = sent;
+            best = pois[i];
         }
 
-        throw new InvalidOperationException($"The shelf {shelf.Name} of {Name} lost its points while one was chosen.");
+        if (best == null) throw new InvalidOperationException($"The shelf {shelf.Name} of {Name} has no point in front of it.");
+        sentTo[guest] = best;
+        return best;
+    }
+
+    private int Sent(ItemsOnShelf point)
+    {
+        var n = 0;
+        foreach (var sent in sentTo.Values)
+            if (sent == point) n++;
+        return n;
     }
 
     private int Promised(Shelf shelf)

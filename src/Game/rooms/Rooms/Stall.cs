@@ -22,8 +22,8 @@ public sealed class Stall : RoomContent, IBookable, IChargeable
 
     private readonly HashSet<Guest> booking = [];
 
-    /// <summary>Seats and charges not yet promised to a guest.</summary>
-    public int FreePlaces => Math.Min(servicePoints.Count - booking.Count, Shelf.Charges - booking.Count);
+    /// <summary>Seats in place and charges not yet promised to a guest.</summary>
+    public int FreePlaces => Math.Min(SeatsInPlace() - booking.Count, Shelf.Charges - booking.Count);
 
     public bool CanVisit(Guest guest) => FreePlaces > 0;
 
@@ -51,7 +51,7 @@ public sealed class Stall : RoomContent, IBookable, IChargeable
         var best = float.MaxValue;
         foreach (var candidate in servicePoints)
         {
-            if (candidate.IsTaken) continue;
+            if (candidate.IsTaken || !IsInPlace(candidate)) continue;
             var distance = Vector3.Distance(candidate.Position, guest.Transform.Position);
             if (distance >= best) continue;
             best = distance;
@@ -60,5 +60,17 @@ public sealed class Stall : RoomContent, IBookable, IChargeable
 
         point?.Take(guest);
         return point != null;
+    }
+
+    /// <summary>A stool still to be bought stands hidden, and nobody sits on it.</summary>
+    private static bool IsInPlace(GuestServicePoint seat) => seat.SceneObject.ActiveInHierarchy;
+
+    // By index and without closures: guests passing ask on every look round.
+    private int SeatsInPlace()
+    {
+        var seats = 0;
+        for (var i = 0; i < servicePoints.Count; i++)
+            if (IsInPlace(servicePoints[i])) seats++;
+        return seats;
     }
 }

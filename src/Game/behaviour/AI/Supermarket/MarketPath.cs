@@ -37,7 +37,7 @@ public sealed class MarketPath
 
             if (candidates.Count > 0)
             {
-                var target = candidates[guest.World.Random.Range(0, candidates.Count - 1)];
+                var target = candidates[guest.World.Random.Range(0, candidates.Count)];
                 var (enter, exit) = GetEnterAndExitPointsOfColumn(target, allColumns, position, look);
                 lastExit = exit;
                 path.Add(enter);
