@@ -64,6 +64,7 @@ public static class RoomItemTemplate
             icon = icon.GetComponent<Image>()!,
             lockIcon = lockIcon,
             priceLabel = price,
+            priceIcon = coin,
             nameLabel = name,
             group = group,
             selectionFrame = frame,

@@ -43,6 +43,20 @@ public sealed class BuyRoomWindowTests : IDisposable
     }
 
     [Theory]
+    [InlineData(RoomContentType.ToysStore, true)]
+    [InlineData(RoomContentType.FashionShop, true)]
+    // Locked with no price for this room: a coin and a nought would read as free.
+    [InlineData(RoomContentType.Supermarket, false)]
+    public void A_card_shows_its_price_unless_it_is_locked_and_the_room_has_none_for_it(RoomContentType type, bool shown)
+    {
+        Window.Show(s.Room);
+        var card = s.Card(type);
+
+        Assert.Equal(shown, card.priceLabel.SceneObject.ActiveSelf);
+        Assert.Equal(shown, card.priceIcon!.ActiveSelf);
+    }
+
+    [Theory]
     [InlineData(RoomContentType.Supermarket)]
     [InlineData(RoomContentType.FashionShop)]
     [InlineData(RoomContentType.Candies)]

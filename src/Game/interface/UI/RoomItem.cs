@@ -21,6 +21,9 @@ public sealed class RoomItem : Component
     public Text priceLabel = null!;
     public Text nameLabel = null!;
 
+    /// <summary>The coin before the price, shown and hidden with it.</summary>
+    public SceneObject? priceIcon;
+
     /// <summary>Dims the whole card while it is locked.</summary>
     public CanvasGroup? group;
 
@@ -53,6 +56,10 @@ public sealed class RoomItem : Component
 
         lockIcon.SetActive(isLock);
         priceLabel.Value = price.ToString();
+        // A locked card the room has no price for would read as free: it shows no price at all.
+        var priced = !isLock || price.Value.Any(i => i.Count > 0);
+        priceLabel.SceneObject.SetActive(priced);
+        priceIcon?.SetActive(priced);
         nameLabel.Value = string.IsNullOrEmpty(contentData.DisplayName) ? contentData.ContentType.ToString() : contentData.DisplayName;
         if (group != null) group.Alpha = isLock ? LockedAlpha : 1f;
         buyButton?.SetActive(!isLock);

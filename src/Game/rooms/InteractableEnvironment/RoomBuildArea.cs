@@ -24,6 +24,13 @@ public sealed class RoomBuildArea : Component
     /// <summary>The room's estate.</summary>
     public Estate? Estate { get; private set; }
 
+    /// <summary>
+    /// The purchase was opened from this area and the hero has not walked out since. It outlives
+    /// the area being hidden under the hero (a previewed business hides the clean room), so that
+    /// closing the window where the hero stands does not open it again by itself.
+    /// </summary>
+    public bool OpenedThisVisit { get; set; }
+
     [Inject]
     public void Construct(PlayerLevel playerLevel) => this.playerLevel = playerLevel;
 

@@ -10,7 +10,8 @@ namespace Mall.Game.Rooms;
 
 /// <summary>
 /// The content of a clean room waiting for its business. Right after a cleaning it pops its
-/// "Animate" objects in one by one, each with a puff of smoke; built at start it simply stands.
+/// "Animate" objects in one by one, each with a puff of smoke; built at start it simply stands,
+/// without the one-off bursts that only the popping in has a use for.
 /// </summary>
 public sealed class CleanRoom : RoomContent
 {
@@ -21,16 +22,34 @@ public sealed class CleanRoom : RoomContent
     public const string SphereName = "Sphere";
 
     private VfxSmokePool? smokePool;
+    private bool appearing;
 
     [Inject]
     public void Construct(VfxSmokePool smokePool) => this.smokePool = smokePool;
 
     public void ShowAppearAnimation()
     {
+        appearing = true;
         var grown = new List<(Transform Item, Vector3 Scale)>();
         Collect(Transform, grown);
         foreach (var (item, _) in grown) item.LocalScale = Vector3.Zero;
         StartRoutine(Appear(grown));
+    }
+
+    protected override void Start()
+    {
+        // Left standing, a burst would hang over the build area for good, washing out the hero in it.
+        if (!appearing) DestroyBursts(Transform);
+    }
+
+    private static void DestroyBursts(Transform node)
+    {
+        for (var i = node.ChildCount - 1; i >= 0; i--)
+        {
+            var child = node.GetChild(i);
+            if (child.SceneObject.Name == SphereName && child.SceneObject.CompareTag(TagsAndLayers.AnimateTag)) child.SceneObject.Destroy();
+            else DestroyBursts(child);
+        }
     }
 
     private static void Collect(Transform node, List<(Transform, Vector3)> into)

@@ -36,6 +36,9 @@ public sealed class Vehicle : Component
     private Vector3 spawnPosition;
     private Quaternion spawnRotation = Quaternion.Identity;
 
+    /// <summary>Someone sits in the vehicle: entered and not yet left.</summary>
+    public bool IsDriven => owner != null;
+
     public void Enter(Transform owner)
     {
         ArgumentNullException.ThrowIfNull(owner);
