@@ -123,7 +123,7 @@ public sealed class BalanceInjectorIniterTests : IDisposable
         if (fallback != null) localCopy = fallback;
         var injector = new RecordingInjector();
 
-        Assert.False(Start(server.DocumentAddress, textAsset, maxFrames: 600, injector));
+        Assert.False(Start(server.DocumentAddress, textAsset, injector: injector));
 
         var screen = host.World.Scenes.FindFirst<WorldText>()!.Text;
         Assert.StartsWith(BalanceInjectorIniter.StoppedTitle, screen);
