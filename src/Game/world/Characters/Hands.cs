@@ -112,6 +112,7 @@ public sealed class Hands : IInitializable
         var obj = transform.SceneObject.Scene.Create(bone.ToString());
         obj.AddComponent(new BoneAttacher { SyncRotation = false, Bone = characterView.GetBone(bone) });
         obj.Transform.SetParent(transform, keepWorld: true);
+        obj.Transform.EnsureChildCapacity(HandContainer.Room);
         return new HandContainer(obj.Transform, null);
     }
 
@@ -120,8 +121,10 @@ public sealed class Hands : IInitializable
     {
         public Transform Bone { get; } = bone;
 
-        // Room for a full hand from the start, so that a guest's first goods cost no growing.
-        public Stack<PhysicItem> Items { get; } = new(4);
+        /// <summary>How many items a hand has room for from the start, so that a guest's first goods (and its bag) cost no growing.</summary>
+        public const int Room = 4;
+
+        public Stack<PhysicItem> Items { get; } = new(Room);
 
         public Action<PhysicItem>? OnAdd { get; } = onAdd;
     }

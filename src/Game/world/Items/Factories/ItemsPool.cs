@@ -41,14 +41,14 @@ public sealed class ItemsPool : Component, IItemsFactory
     }
 
     /// <summary>
-    /// Takes a copy of <paramref name="template"/> out, at the scene's root and at the scale the
-    /// template is built with, as a fresh copy would stand; the caller places it.
+    /// Takes a copy of <paramref name="template"/> out, at the scale the template is built with,
+    /// as a fresh copy would stand; the caller places it. Like every item out of the pool it
+    /// stays under the pool until someone takes it elsewhere, so that no list of roots grows.
     /// </summary>
     public PhysicItem Pop(Prefab template)
     {
         var pool = PoolOf(template);
         var item = Get(pool);
-        item.Transform.SetParent(null, keepWorld: true);
         item.Transform.LocalScale = pool.Scale;
         return item;
     }
