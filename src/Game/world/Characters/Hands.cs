@@ -75,8 +75,11 @@ public sealed class Hands : IInitializable
     public int CountItems(HandType hand) => hands.TryGetValue(hand, out var container) ? container.Items.Count : 0;
 
     /// <summary>Replaces (or adds) the container of a hand by an empty one on <paramref name="parent"/>.</summary>
-    public void OverrideHandContainer(HandType handType, Transform parent, Action<PhysicItem>? onItemAddCallback) =>
+    public void OverrideHandContainer(HandType handType, Transform parent, Action<PhysicItem>? onItemAddCallback)
+    {
+        parent.EnsureChildCapacity(parent.ChildCount + HandContainer.Room);
         hands[handType] = new HandContainer(parent, onItemAddCallback);
+    }
 
     /// <summary>
     /// Undoes <see cref="OverrideHandContainer"/>: the hand gets its own container back, and the
