@@ -101,7 +101,7 @@ public static class GuestBench
             var allocating = bytes.Count(b => b > 0);
             output.WriteLine($"{"",-28} guests {fewest}..{most}; products taken {serving.Taken}, payments {serving.Paid}; bytes per frame: median {bytes[Frames / 2]} B, p99 {bytes[(int)(Frames * 0.99)]} B; {allocating} of {Frames} frames allocate");
             quiet.Sort();
-            output.WriteLine($"{"",-28} frames in which no guest came or went, nor had come the frame before: {quiet.Count}, of which {quiet.Count(b => b > 0)} allocate (median {quiet[quiet.Count / 2]} B, max {quiet[^1]} B)");
+            output.WriteLine($"{"",-28} frames in which no guest came or went, nor had come the frame before: {quiet.Count}, of which {quiet.Count(b => b > 0)} allocate (mean {quiet.Average():0} B, median {quiet[quiet.Count / 2]} B, max {quiet[^1]} B)");
         }
         finally
         {
