@@ -53,13 +53,6 @@ public sealed class ItemsPool : Component, IItemsFactory
         return item;
     }
 
-    private PhysicItem Get(Pool pool)
-    {
-        var item = pool.Items.Get();
-        item.UtilizeCallbackDoNotCall = push;
-        return item;
-    }
-
     /// <summary>Takes an item back into the pool of its template; giving back an item that is already in the pool throws.</summary>
     public void Push(PhysicItem item)
     {
@@ -76,6 +69,13 @@ public sealed class ItemsPool : Component, IItemsFactory
     }
 
     protected override void OnDestroy() => World.ObjectTearingDown -= onTearingDown;
+
+    private PhysicItem Get(Pool pool)
+    {
+        var item = pool.Items.Get();
+        item.UtilizeCallbackDoNotCall = push;
+        return item;
+    }
 
     private Pool PoolOf(Prefab template) => pools.TryGetValue(template, out var pool) ? pool : NewPool(template);
 
