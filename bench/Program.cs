@@ -11,6 +11,12 @@ if (args.Contains("cleaning"))
     return;
 }
 
+if (args.Contains("guests"))
+{
+    GuestBench.Run(output);
+    return;
+}
+
 if (args.Contains("road"))
 {
     RoadBench.Run(output);

@@ -18,7 +18,12 @@ internal sealed class LayerPlayback
     {
         Definition = definition;
         Weight = definition.DefaultWeight;
-        if (definition.DefaultState != null) Play(definition.DefaultState, 0f);
+        if (definition.DefaultState == null) return;
+
+        // Entries for a cross-fade, and one into a third state on top of it, made with the
+        // animator: its first fades, in play, then allocate nothing either.
+        for (var i = 0; i < spare.Capacity - 1; i++) spare.Add(new StatePlayback(definition.DefaultState));
+        Play(definition.DefaultState, 0f);
     }
 
     public AnimatorControllerLayer Definition { get; }

@@ -64,7 +64,9 @@ public sealed partial class World
 
             var obj = objectsToDestroy[^1];
             objectsToDestroy.RemoveAt(objectsToDestroy.Count - 1);
-            if (!obj.IsDestroyed) TearDown(obj);
+            if (obj.IsDestroyed) continue;
+            RaiseTearingDown(obj);
+            TearDown(obj);
         }
     }
 

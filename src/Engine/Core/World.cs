@@ -100,6 +100,13 @@ public sealed partial class World : IDisposable
     /// <summary>Raised when an object is torn down at the end of a frame (or when its scene unloads).</summary>
     public event Action<SceneObject>? ObjectTornDown;
 
+    /// <summary>
+    /// Raised for an object destroyed by itself (not with an ancestor) just before it and its
+    /// children are torn down, while all of them still stand: a child moved out from under it
+    /// here is spared, as one moved out earlier in the frame would be.
+    /// </summary>
+    public event Action<SceneObject>? ObjectTearingDown;
+
     /// <summary>Raised when a component goes live (enabled on an active object) or stops being live.</summary>
     public event Action<Component, bool>? ComponentLiveChanged;
 
@@ -149,6 +156,8 @@ public sealed partial class World : IDisposable
     }
 
     internal void RaiseTornDown(SceneObject obj) => ObjectTornDown?.Invoke(obj);
+
+    internal void RaiseTearingDown(SceneObject obj) => ObjectTearingDown?.Invoke(obj);
 
     internal void RaiseLiveChanged(Component component, bool live) => ComponentLiveChanged?.Invoke(component, live);
 

@@ -24,8 +24,9 @@ public sealed partial class Transform
         else
         {
             parent.children.Add(this);
-            var scene = parent.SceneObject.Scene;
-            if (SceneObject.Scene != scene) SceneObject.VisitHierarchy(o => o.Scene = scene);
+
+            // No lambda here: its captured scene would cost an allocation on every reparenting.
+            if (SceneObject.Scene != parent.SceneObject.Scene) MoveToScene(SceneObject, parent.SceneObject.Scene);
         }
 
         if (keepWorld)
@@ -39,6 +40,13 @@ public sealed partial class Transform
         MarkDirty();
         SceneObject.RefreshActiveInHierarchy();
         if (!SceneObject.IsDestroyed) InheritDestroyRequest(SceneObject, parent?.SceneObject.DestroyRequested ?? false);
+    }
+
+    private static void MoveToScene(SceneObject obj, Scene scene)
+    {
+        obj.Scene = scene;
+        var children = obj.Transform.children;
+        for (var i = 0; i < children.Count; i++) MoveToScene(children[i].SceneObject, scene);
     }
 
     // A destroyed object takes the children it has at the end of the frame: one moved out is

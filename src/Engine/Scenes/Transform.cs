@@ -28,6 +28,9 @@ public sealed partial class Transform
 
     public int ChildCount => children.Count;
 
+    /// <summary>Makes room for <paramref name="capacity"/> children, so that a holder filled and emptied again and again never grows its list in play.</summary>
+    public void EnsureChildCapacity(int capacity) => children.EnsureCapacity(capacity);
+
     public IReadOnlyList<Transform> Children => children;
 
     internal List<Transform> ChildList => children;

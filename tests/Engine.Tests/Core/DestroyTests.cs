@@ -145,4 +145,31 @@ public sealed class DestroyTests
         Assert.Equal(survives, child.IsAlive() && grandchild.IsAlive());
         Assert.True(parent.IsDestroyed);
     }
+
+    [Fact]
+    public void AnObjectAboutToBeTornDownIsAnnouncedWhileItsChildrenStandAndAChildMovedOutThenIsSpared()
+    {
+        var log = new List<string>();
+        using var host = TestHost.Create(out var scene);
+        var parent = scene.AddRecorder(log, "parent");
+        var kept = scene.AddRecorder(log, "kept", parent.SceneObject);
+        scene.AddRecorder(log, "lost", parent.SceneObject);
+        var elsewhere = scene.Create("elsewhere");
+        host.World.Frame(0.01f);
+        var announced = new List<string>();
+        host.World.ObjectTearingDown += obj =>
+        {
+            announced.Add(obj.Name);
+            if (obj == parent.SceneObject) kept.Transform.SetParent(elsewhere.Transform);
+        };
+
+        log.Clear();
+        parent.SceneObject.Destroy();
+        host.World.Frame(0.01f);
+
+        Assert.Equal(["parent"], announced);
+        Assert.Equal(["lost.OnDisable", "lost.OnDestroy", "parent.OnDisable", "parent.OnDestroy"], log.Without("FixedUpdate").Where(e => !e.EndsWith("Update")));
+        Assert.True(kept.IsAlive());
+        Assert.True(parent.SceneObject.IsDestroyed);
+    }
 }

@@ -119,4 +119,25 @@ public sealed class TransformHierarchyTests
         Assert.Same(middle.Transform, bottom.Transform.Parent);
         Assert.Contains(top, scene.Roots);
     }
+
+    [Fact]
+    public void Moving_an_object_among_parents_with_room_for_it_allocates_nothing()
+    {
+        using var host = TestHost.Create(out var scene);
+        var (hand, pool, item) = (scene.Create("hand"), scene.Create("pool"), scene.Create("item"));
+        hand.Transform.EnsureChildCapacity(4);
+        pool.Transform.EnsureChildCapacity(4);
+        void Round()
+        {
+            item.Transform.SetParent(hand.Transform, keepWorld: false);
+            item.Transform.SetParent(pool.Transform, keepWorld: true);
+            item.Transform.SetParent(null, keepWorld: true);
+        }
+
+        Round();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++) Round();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

@@ -54,6 +54,7 @@ public sealed class PayingTests : IDisposable
     {
         var room = scene.Scene.Create("M3").AddComponent(new Room { RwMultiplier = 3 });
         var spawner = scene.Scene.Create("Bags").AddComponent(new ItemsSpawner { prototype = Item("Bag", HandType.LeftHand) });
+        scene.Container.Inject(spawner);
         spawner.Transform.Position = new Vector3(0f, 1f, 3f);
         var pileObject = scene.Scene.Create("Pile");
         pileObject.Transform.Position = new Vector3(3f, 0f, 0f);
@@ -266,10 +267,12 @@ public sealed class PayingTests : IDisposable
         }
     }
 
-    /// <summary>Cash notes made on demand, kept nowhere.</summary>
+    /// <summary>Cash notes and copies of templates made on demand, kept nowhere.</summary>
     private sealed class CashItems : IItemsFactory
     {
         public PhysicItem Pop(ItemType item) => Engine.World.Current!.Scenes.ActiveScene!.Create("Cash").AddComponent(new PhysicItem { Type = item });
+
+        public PhysicItem Pop(Prefab template) => Engine.World.Current!.Instantiate(template).GetComponent<PhysicItem>()!;
 
         public void Push(PhysicItem item) => item.SceneObject.Destroy();
     }

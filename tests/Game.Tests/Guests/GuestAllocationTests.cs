@@ -3,7 +3,9 @@ using Mall.Engine.Injection;
 using Mall.Game.Characters;
 using Mall.Game.Factories;
 using Mall.Game.InteractableEnvironment;
+using Mall.Game.Items;
 using Mall.Game.Rooms;
+using Mall.Game.Tests.Businesses;
 using Mall.Game.Tests.Support;
 
 namespace Mall.Game.Tests.Guests;
@@ -107,6 +109,72 @@ public sealed class GuestAllocationTests : IDisposable
 
         // Each window of an hour's minute holds a few services of a second each.
         Assert.True(serving > 300, $"only {serving} frames of serving were measured");
+    }
+
+    [Fact]
+    public void Guests_taking_products_and_goods_paying_and_leaving_with_their_bags_allocate_nothing()
+    {
+        using var run = GuestRun.Start(saves.Path, ("M3", RoomContentType.ToysStore), ("S2", RoomContentType.Coffee));
+        var world = run.Host.World;
+        var store = world.Scenes.FindAll<SmallStore>().Single();
+        var stall = world.Scenes.FindAll<Stall>().Single();
+        var desk = store.SceneObject.GetComponentInChildren<Cashbox>()!;
+        var hero = world.Scenes.FindFirst<Hero>()!;
+        var guests = run.Resolve<IGuestFactory>().Guests;
+        var stallServer = new BusinessServers(run, desks: false);
+        var (taken, paid, left, made) = (0, 0, 0, 0);
+
+        // An item wakes for the first time when the pool has to make it: it has none to hand out.
+        var known = new HashSet<PhysicItem>(4096, ReferenceEqualityComparer.Instance);
+        world.ComponentLiveChanged += (component, live) => made += live && component is PhysicItem item && known.Add(item) ? 1 : 0;
+
+        // The hero serves at the desk, someone at the stall, and the shelves are topped up every
+        // ten seconds. Products, goods, bags and cash come from the item pool and go back to it
+        // (bags and goods with their guests as they go), so only a frame in which a guest comes
+        // or goes (or the one after a guest came, in which its components start) may allocate,
+        // and one in which the pool has to make an item, which must be rare once it is warm.
+        var crowd = (guests.Count, Last: (Guest?)null);
+        var quiet = true;
+        var grown = 0;
+        var warm = world.Time.FrameCount + 7200;
+        bool Frame()
+        {
+            var (before, settled, madeBefore) = (crowd, quiet, made);
+            hero.Transform.Position = desk.Transform.Position;
+            if (world.Time.FrameCount % 600 == 0)
+            {
+                foreach (var shelf in store.shelves) shelf.Charges = shelf.MaxCharges;
+                stall.Shelf.Charges = stall.Shelf.MaxCharges;
+            }
+
+            var (charges, cash) = (Charges(store, stall), store.Cashpile.IncomingsCount);
+            world.Frame(HeadlessHost.FrameTime);
+            stallServer.Update();
+            crowd = (guests.Count, guests.Count > 0 ? guests[^1] : null);
+            quiet = crowd == before;
+            if (world.Time.FrameCount <= warm) return false;
+            if (made != madeBefore) grown++;
+            left += Math.Max(0, before.Count - guests.Count);
+            if (!quiet || !settled || made != madeBefore) return false;
+            taken += Math.Max(0, charges - Charges(store, stall));
+            paid += Math.Max(0, store.Cashpile.IncomingsCount - cash);
+            return true;
+        }
+
+        FrameAllocations.AssertNone(world, warmUp: 7200, measured: 3600, Frame);
+
+        // An item that never went back would be made again for every visit.
+        Assert.True(grown <= 5, $"the item pool had to make items in {grown} of the measured frames");
+        Assert.True(taken > 20, $"only {taken} products and goods were taken in the measured frames");
+        Assert.True(paid > 5, $"only {paid} payments began in the measured frames");
+        Assert.True(left > 5, $"only {left} guests left with their goods while measuring");
+    }
+
+    private static int Charges(SmallStore store, Stall stall)
+    {
+        var charges = stall.Shelf.Charges;
+        foreach (var shelf in store.shelves) charges += shelf.Charges;
+        return charges;
     }
 
     private static int Carried(IReadOnlyList<Guest> guests, Dictionary<Guest, Hands> hands)

@@ -49,6 +49,78 @@ public sealed class ItemsPileTests
         Assert.Equal(whereLeft, item.Transform.Position);
     }
 
+    /// <summary>
+    /// A flight cut off two frames in: by the pile's object switched off (nobody sees the rest,
+    /// so the item settles at once), by the pile destroyed or by the item destroyed (the flight
+    /// is lost and reported, the item stays where it was left).
+    /// </summary>
+    [Theory]
+    [InlineData("pile switched off", true)]
+    [InlineData("pile destroyed", false)]
+    [InlineData("item destroyed", false)]
+    public void A_flight_cut_off_on_the_way_settles_at_once_only_when_the_pile_is_merely_switched_off(string cut, bool settles)
+    {
+        using var s = new ItemsScene();
+        var pile = s.Pile(new StackPileView());
+        var (item, lost) = (s.Item(), new List<PhysicItem>());
+        pile.FlightLost += lost.Add;
+        pile.Put(item);
+        s.Host.RunFrames(2);
+        var whereLeft = item.Transform.Position;
+
+        if (cut == "pile switched off") pile.SceneObject.SetActive(false);
+        else if (cut == "pile destroyed") pile.SceneObject.Destroy();
+        else item.SceneObject.Destroy();
+        s.Host.RunFrames(1);
+
+        Assert.Equal(0, pile.IncomingsCount);
+        Assert.Equal(settles ? [item] : [], pile);
+        Assert.Equal(settles ? [] : [item], lost);
+        if (settles) Assert.Same(pile.view.GetContainer(0), item.Transform.Parent);
+        else if (cut == "pile destroyed") Assert.Equal((true, whereLeft), (item.IsAlive(), item.Transform.Position));
+    }
+
+    [Fact]
+    public void A_pile_switched_off_takes_an_item_at_once_and_one_switched_on_again_flies_it_in()
+    {
+        using var s = new ItemsScene();
+        var pile = s.Pile(new StackPileView());
+        pile.SceneObject.SetActive(false);
+        var first = s.Item();
+
+        pile.Put(first);
+        Assert.Equal([first], pile);
+        Assert.Equal(0, pile.IncomingsCount);
+
+        pile.SceneObject.SetActive(true);
+        var second = s.Item();
+        pile.Put(second);
+        Assert.Equal(1, pile.IncomingsCount);
+        s.Land(pile);
+        Assert.Equal([second, first], pile);
+    }
+
+    [Fact]
+    public void Flights_after_one_taken_out_on_the_way_land_one_after_another()
+    {
+        using var s = new ItemsScene();
+        var pile = s.Pile(new StackPileView());
+        var (removed, next, last) = (s.Item(), s.Item(), s.Item());
+        pile.Put(removed);
+        s.Host.RunFrames(2);
+        pile.RemoveItem(removed);
+
+        // The removed flight's steps serve the next one; the last flies beside it.
+        pile.Put(next);
+        s.Host.RunFrames(2);
+        pile.Put(last);
+        Assert.Equal(2, pile.IncomingsCount);
+        s.Land(pile);
+
+        Assert.Equal([last, next], pile);
+        Assert.Null(removed.Transform.Parent);
+    }
+
     [Fact]
     public void Removing_a_settled_item_lets_it_go_where_it_stands()
     {

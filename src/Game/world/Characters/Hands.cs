@@ -75,8 +75,11 @@ public sealed class Hands : IInitializable
     public int CountItems(HandType hand) => hands.TryGetValue(hand, out var container) ? container.Items.Count : 0;
 
     /// <summary>Replaces (or adds) the container of a hand by an empty one on <paramref name="parent"/>.</summary>
-    public void OverrideHandContainer(HandType handType, Transform parent, Action<PhysicItem>? onItemAddCallback) =>
+    public void OverrideHandContainer(HandType handType, Transform parent, Action<PhysicItem>? onItemAddCallback)
+    {
+        parent.EnsureChildCapacity(parent.ChildCount + HandContainer.Room);
         hands[handType] = new HandContainer(parent, onItemAddCallback);
+    }
 
     /// <summary>
     /// Undoes <see cref="OverrideHandContainer"/>: the hand gets its own container back, and the
@@ -112,6 +115,7 @@ public sealed class Hands : IInitializable
         var obj = transform.SceneObject.Scene.Create(bone.ToString());
         obj.AddComponent(new BoneAttacher { SyncRotation = false, Bone = characterView.GetBone(bone) });
         obj.Transform.SetParent(transform, keepWorld: true);
+        obj.Transform.EnsureChildCapacity(HandContainer.Room);
         return new HandContainer(obj.Transform, null);
     }
 
@@ -120,8 +124,10 @@ public sealed class Hands : IInitializable
     {
         public Transform Bone { get; } = bone;
 
-        // Room for a full hand from the start, so that a guest's first goods cost no growing.
-        public Stack<PhysicItem> Items { get; } = new(4);
+        /// <summary>How many items a hand has room for from the start, so that a guest's first goods (and its bag) cost no growing.</summary>
+        public const int Room = 4;
+
+        public Stack<PhysicItem> Items { get; } = new(Room);
 
         public Action<PhysicItem>? OnAdd { get; } = onAdd;
     }

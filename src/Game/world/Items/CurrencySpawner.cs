@@ -13,29 +13,42 @@ public sealed class CurrencySpawner(IItemsFactory itemsFactory, CurrencySettings
     /// </summary>
     public PhysicItem[] GetItems(int count)
     {
-        var n = ItemCount(currencySettings.MultiplierCurve.Evaluate(count), count);
-        var per = (int)Math.Ceiling(count / (double)n);
+        var (n, per) = Split(count);
         var left = count;
         var result = new PhysicItem[n];
-        for (var i = 0; i < n; i++)
-        {
-            var item = itemsFactory.Pop(ItemType.Currency);
-            item.Count = Math.Min(per, left);
-            left -= item.Count;
-            result[i] = item;
-        }
-
+        for (var i = 0; i < n; i++) result[i] = Pop(per, ref left);
         return result;
     }
 
-    /// <summary>Cash worth <paramref name="count"/> flies from <paramref name="fromPosition"/> onto <paramref name="destination"/>.</summary>
+    /// <summary>
+    /// Cash worth <paramref name="count"/> flies from <paramref name="fromPosition"/> onto
+    /// <paramref name="destination"/>: the items of <see cref="GetItems"/>, each put as it is
+    /// popped, so that paying needs no array.
+    /// </summary>
     public void Put(int count, Vector3 fromPosition, ItemsPile destination)
     {
-        foreach (var item in GetItems(count))
+        var (n, per) = Split(count);
+        var left = count;
+        for (var i = 0; i < n; i++)
         {
+            var item = Pop(per, ref left);
             item.Transform.Position = fromPosition;
             destination.Put(item);
         }
+    }
+
+    private (int Items, int Per) Split(int count)
+    {
+        var n = ItemCount(currencySettings.MultiplierCurve.Evaluate(count), count);
+        return (n, (int)Math.Ceiling(count / (double)n));
+    }
+
+    private PhysicItem Pop(int per, ref int left)
+    {
+        var item = itemsFactory.Pop(ItemType.Currency);
+        item.Count = Math.Min(per, left);
+        left -= item.Count;
+        return item;
     }
 
     private static int ItemCount(float curveValue, int count)

@@ -1,7 +1,6 @@
 using Mall.Engine.Collections;
 using Mall.Engine.Injection;
 using Mall.Engine.Scenes;
-using Mall.Engine.Tasks;
 using R3;
 
 namespace Mall.Game.Items;
@@ -10,6 +9,8 @@ namespace Mall.Game.Items;
 /// A heap of carried objects on one scene object: items fly in on the transitor's arc and join
 /// the pile only when they land. Items in flight and settled items are kept apart; where each
 /// settled item stands is up to the <see cref="view"/>. The pile has no capacity of its own.
+/// Flights are routines of the pile on reused slots, so that putting items in allocates nothing
+/// once the pile has had as many in the air at once.
 /// </summary>
 public sealed partial class ItemsPile : Component, IEnumerable<PhysicItem>
 {
@@ -17,6 +18,7 @@ public sealed partial class ItemsPile : Component, IEnumerable<PhysicItem>
     public ItemsPileView view = null!;
 
     private readonly List<Slot> incomes = [];
+    private readonly Stack<Slot> spareSlots = new();
     private readonly ReactiveList<PhysicItem> items = new();
     private readonly ReactiveProperty<int> count = new(0);
     private ItemsTransitor transitor = null!;
@@ -33,12 +35,22 @@ public sealed partial class ItemsPile : Component, IEnumerable<PhysicItem>
     [Inject]
     public void Construct(ItemsTransitor transitor) => this.transitor = transitor;
 
-    /// <summary>Starts the item's flight into the pile; it settles when it lands. Always true.</summary>
+    /// <summary>
+    /// Starts the item's flight into the pile; it settles when it lands. A pile that is not
+    /// active takes the item at once: nobody sees the flight. Always true.
+    /// </summary>
     public bool Put(PhysicItem item)
     {
-        var slot = new Slot(item, new Transition());
-        incomes.Add(slot);
-        SettleWhenLanded(slot, transitor.Transit(item, view.Head, slot.Transition.Token)).Forget(World.Log);
+        ArgumentNullException.ThrowIfNull(item);
+        if (!SceneObject.ActiveInHierarchy)
+        {
+            transitor.MoveImmediately(item, view.Head);
+            items.Add(item);
+            return true;
+        }
+
+        var slot = spareSlots.Count > 0 ? spareSlots.Pop() : new Slot(this, transitor.Flight());
+        slot.Fly(item);
         return true;
     }
 
@@ -53,9 +65,8 @@ public sealed partial class ItemsPile : Component, IEnumerable<PhysicItem>
             var slot = incomes[i];
             if (!ReferenceEquals(slot.Item, item)) continue;
 
-            // Out of the list first: cancelling runs the flight's waiter at once, and it must find the slot gone.
             incomes.RemoveAt(i);
-            if (slot.IsTransition) slot.Transition.Cancel();
+            slot.Stop();
             return;
         }
 
@@ -77,27 +88,11 @@ public sealed partial class ItemsPile : Component, IEnumerable<PhysicItem>
     }
 
     // Always gives the slot up, whatever ended the flight, so no phantom stays counted as incoming.
-    private async Task SettleWhenLanded(Slot slot, Task flight)
+    private void OnFlightEnded(Slot slot, bool landed)
     {
-        var landed = false;
-        try
-        {
-            await flight;
-            landed = true;
-        }
-        catch (OperationCanceledException)
-        {
-        }
-        finally
-        {
-            var stillIncoming = incomes.Remove(slot);
-            if (stillIncoming && !landed) FlightLost?.Invoke(slot.Item);
-            landed &= stillIncoming;
-        }
-
-        if (!landed) return;
-        items.Add(slot.Item);
-        slot.Transition.Complete();
+        var stillIncoming = incomes.Remove(slot);
+        if (stillIncoming && !landed) FlightLost?.Invoke(slot.Item);
+        if (landed && stillIncoming) items.Add(slot.Item);
     }
 
     private void OnCountChanged(int settled) => count.Value = settled;
