@@ -22,4 +22,9 @@ public static partial class Palette
     public static readonly Color SpotPrice = Color.Hex("#ffe066");
     public static readonly Color SpotIconInk = Color.White;
     public static readonly Color SpotIconCut = Color.Hex("#7d8597");
+
+    /// <summary>The serving mark: a white ring round a warm see-through plate with a gold coin, unlike the dark purchase spots.</summary>
+    public static readonly Color ServeMarkRing = Color.Hex("#ffffff");
+    public static readonly Color ServeMarkPlate = Color.Hex("#ffd166").WithAlpha(0.55f);
+    public static readonly Color ServeMarkIcon = Color.Hex("#f4a81d");
 }

@@ -67,13 +67,20 @@ public static class MallRooms
 
         var main = spot.Doors[0];
         var queue = Kit.Group(obj, QueueName);
-        var head = spot.DoorPoint(main) + main.Outward * QueueDistance;
+        var (back, head) = QueueLine(spot);
         queue.Transform.SetPositionAndRotation(head, Rotations.LookRotation(-main.Outward));
-        // A queue straight out of a side door would cross the corridor into the room opposite, so it runs along the wall towards the entrance.
-        var back = head + (main.InWallAlongX ? main.Outward : -Vector3.UnitZ) * QueueLength;
         queue.AddComponent(new QueuePath { Points = [queue.Transform.InverseTransformPoint(back), Vector3.Zero] });
         if (spot.Name != MallLayout.StockRoomName) MallQueues.Build(queue, room, spot);
 
         RoomPlaceholders.Build(obj, spot);
+    }
+
+    /// <summary>Where the guest queue before <paramref name="spot"/>'s main door begins and where its head waits, in the mall's frame.</summary>
+    public static (Vector3 Back, Vector3 Head) QueueLine(RoomSpot spot)
+    {
+        var main = spot.Doors[0];
+        var head = spot.DoorPoint(main) + main.Outward * QueueDistance;
+        // A queue straight out of a side door would cross the corridor into the room opposite, so it runs along the wall towards the entrance.
+        return (head + (main.InWallAlongX ? main.Outward : -Vector3.UnitZ) * QueueLength, head);
     }
 }

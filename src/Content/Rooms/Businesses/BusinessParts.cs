@@ -131,13 +131,18 @@ public static class BusinessParts
         return Spawner(root, "BagSource", desk.Transform.TransformPoint(new Vector3(0f, 1f, 0.8f)), BagTemplate.Prefab);
     }
 
-    /// <summary>The cash pile beside the server in the desk's lane, so whoever serves collects the cash too.</summary>
-    internal static ItemsPile DeskPile(SceneObject root, ServicePoint desk) => Pile(root, desk.Transform.TransformPoint(new Vector3(-1.1f, 0f, 0f)));
+    /// <summary>
+    /// The cash pile beside the server in the desk's lane, so whoever serves collects the cash too:
+    /// at the lane's end towards the door, away from the cashier's purchase spot past its other end.
+    /// </summary>
+    internal static ItemsPile DeskPile(SceneObject root, ServicePoint desk) => Pile(root, desk.Transform.TransformPoint(new Vector3(1.1f, 0f, 0f)));
 
+    /// <summary>The zone the hero serves from, marked on the floor so that a new player sees where to stand.</summary>
     private static void ServeTrigger(SceneObject obj)
     {
         obj.Tag = TagsAndLayers.CashboxTag;
         obj.AddComponent(new BoxCollider { IsTrigger = true, Size = ServeZone, Center = new Vector3(0f, 0.5f, 0f) });
+        ServeMark.Build(obj);
     }
 
     private static ItemsSpawner Spawner(SceneObject root, string name, Vector3 at, Prefab prototype)

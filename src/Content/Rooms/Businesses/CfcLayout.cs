@@ -35,7 +35,7 @@ public static class CfcLayout
         (new(2.6f, -2.9f), new(1.0f, -2.9f)),
     ];
 
-    private static readonly (Vector2 Table, Vector2 Spot) SideDoorTable = (new(-2.6f, 1.35f), new(-0.85f, 1.35f));
+    private static readonly (Vector2 Table, Vector2 Spot) SideDoorTable = (new(-2.6f, 1.35f), new(-0.85f, 1.0f));
 
     private static readonly (Vector2 Table, Vector2 Spot)[] LargeTables =
     [
@@ -82,7 +82,7 @@ public static class CfcLayout
             o => k.Staff(o, "Person", Vector3.Zero, 0f, Staff), new Vector3(counterRight + 1.15f, 0f, hd - 0.75f), SpotKinds.Cashier);
         // The waiter waits by the kitchen's way in, clear of the tables and of the cashier's spot.
         var waiter = large ? new Vector3(counterRight + 1.5f, 0f, counterZ - 1.05f) : new Vector3(counterRight + 1.7f, 0f, counterZ - 1.2f);
-        var waiterSpot = large ? waiter + new Vector3(1.6f, 0f, 0f) : new Vector3(1.3f, 0f, counterZ - 1.4f);
+        var waiterSpot = large ? waiter + new Vector3(1.6f, 0f, 0f) : new Vector3(1.5f, 0f, counterZ - 1.4f);
         k.Purchasable("helper", waiter, 180f, o => Waiter(k, o), waiterSpot, SpotKinds.Waiter);
 
         var tables = large ? LargeTables : SideTables;

@@ -14,7 +14,6 @@ public static class LargeShopLayout
 {
     public const float AisleLength = 4.4f;
     public const float AisleZ = 1.6f;
-    public const float SpotZ = -1.85f;
     public const float DeskX = -5.0f;
     public const float DeskZ = -3.9f;
 
@@ -22,6 +21,12 @@ public static class LargeShopLayout
     public const float AisleDepth = 1.0f;
 
     private static readonly float[] AisleX = [-3.5f, 3.5f, -7.5f, 7.5f];
+
+    /// <summary>
+    /// The aisles' purchase spots, off the cash queues' lines: the inner pair's beside the walk,
+    /// short of the queue's turn, the outer pair's on the cashiers' side of their aisle ends.
+    /// </summary>
+    private static readonly Vector2[] AisleSpots = [new(-2.6f, -2.3f), new(2.6f, -2.3f), new(-6.6f, -1.2f), new(6.6f, -1.2f)];
 
     public static void Build(ShopFloor k, ShopStyle style)
     {
@@ -43,7 +48,7 @@ public static class LargeShopLayout
         for (var i = 0; i < AisleX.Length; i++)
         {
             var x = AisleX[i];
-            var aisle = k.Purchasable($"shelf_{i + 2}", new Vector3(x, 0f, AisleZ), 90f, o => style.Unit(k, o, AisleLength, true), new Vector3(x, 0f, SpotZ), style.UnitSpot);
+            var aisle = k.Purchasable($"shelf_{i + 2}", new Vector3(x, 0f, AisleZ), 90f, o => style.Unit(k, o, AisleLength, true), new Vector3(AisleSpots[i].X, 0f, AisleSpots[i].Y), style.UnitSpot);
             units.Add((aisle.SceneObject, AisleLength, AisleDepth, true));
         }
 
@@ -61,5 +66,5 @@ public static class LargeShopLayout
 
     /// <summary>A cashier who comes with a purchase spot ahead of the desk's end, in the lane.</summary>
     public static void Cashier(ShopFloor k, ShopStyle style, string name, Vector3 at) =>
-        k.Purchasable(name, at, 90f, o => k.Staff(o, "Person", Vector3.Zero, 0f, style.Staff), at + new Vector3(0f, 0f, 1.9f), SpotKinds.Cashier);
+        k.Purchasable(name, at, 90f, o => k.Staff(o, "Person", Vector3.Zero, 0f, style.Staff), at + new Vector3(0f, 0f, 1.6f), SpotKinds.Cashier);
 }

@@ -19,6 +19,9 @@ public static class StallLayout
     public const float CounterZ = -0.25f;
     public const float SpotZ = -2.15f;
 
+    /// <summary>The spots stand either side of the guests' queue out of the front, with room to walk round it.</summary>
+    public const float SpotX = 1.1f;
+
     // The awning shades only the back half, so that the counter and the seller show from the corridor.
     private const float AwningZ = 0.78f;
     private const float AwningDepth = 1.4f;
@@ -60,11 +63,11 @@ public static class StallLayout
         Kit.Label(layout, "Title", new Vector3(0f, 2.45f, AwningZ - AwningDepth * 0.5f - 0.1f), style.Title, 0.34f, Color.White).Occluder = true;
 
         Stool(k, layout, new Vector3(-0.6f, 0f, -1.0f), style.Accent);
-        k.Purchasable("seat_2", new Vector3(0.6f, 0f, -1.0f), 0f, o => Stool(k, o, Vector3.Zero, style.Accent), new Vector3(0.75f, 0f, SpotZ), SpotKinds.Stool);
+        k.Purchasable("seat_2", new Vector3(0.6f, 0f, -1.0f), 0f, o => Stool(k, o, Vector3.Zero, style.Accent), new Vector3(SpotX, 0f, SpotZ), SpotKinds.Stool);
         // The seller serves the guests on the stools from behind the counter.
         Kit.Mark(layout, "StallPoint", new Vector3(0f, 0f, 0.55f), new ServicePoint { Kind = ServicePointKind.Stall }, Rotations.Yaw(180f));
         k.Purchasable("cashier", new Vector3(0f, 0f, 0.55f), 180f, o => k.Staff(o, "Person", Vector3.Zero, 0f, style.Staff),
-            new Vector3(-0.75f, 0f, SpotZ), SpotKinds.Seller);
+            new Vector3(-SpotX, 0f, SpotZ), SpotKinds.Seller);
     }
 
     private static void Stool(ShopFloor k, SceneObject parent, Vector3 at, Color seat)
