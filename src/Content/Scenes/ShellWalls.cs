@@ -8,7 +8,8 @@ namespace Mall.Content.Scenes;
 /// <summary>
 /// The mall's outer walls with the entrance gap, and the low walls around each room with their
 /// doorways. White walls carry a coloured trim on top and block the hero; a wall that two rooms
-/// share is built once, in the colour of the room listed first.
+/// share is built once, in the colour of the room listed first. Every wall fades while it stands
+/// between the camera and the hero, who works in the rooms' corners too.
 /// </summary>
 public static class ShellWalls
 {
@@ -54,9 +55,9 @@ public static class ShellWalls
     {
         var t = WallThickness * 0.5f;
         var trimT = t + TrimOverhang;
-        Kit.Solid(Kit.Block(parent, name, new Vector3(minX - (extendMin ? t : 0f), 0f, z - t), new Vector3(maxX + (extendMax ? t : 0f), height, z + t), Palette.Wall));
+        Kit.Solid(Kit.Block(parent, name, new Vector3(minX - (extendMin ? t : 0f), 0f, z - t), new Vector3(maxX + (extendMax ? t : 0f), height, z + t), Palette.Wall)).FadesInTheWay();
         Shade(parent, minX, z - t, maxX, z + t, height, alongX: true, sun);
-        Kit.Block(parent, "Trim", new Vector3(minX - (extendMin ? trimT : 0f), height, z - trimT), new Vector3(maxX + (extendMax ? trimT : 0f), height + TrimHeight, z + trimT), trim);
+        Kit.Block(parent, "Trim", new Vector3(minX - (extendMin ? trimT : 0f), height, z - trimT), new Vector3(maxX + (extendMax ? trimT : 0f), height + TrimHeight, z + trimT), trim).FadesInTheWay();
     }
 
     /// <summary>A wall along Z that stops short of the crossing walls, so no two boxes share a face.</summary>
@@ -65,9 +66,9 @@ public static class ShellWalls
         if (maxZ - minZ < 0.05f) return;
         var t = WallThickness * 0.5f;
         var trimT = t + TrimOverhang;
-        Kit.Solid(Kit.Block(parent, name, new Vector3(x - t, 0f, minZ), new Vector3(x + t, height, maxZ), Palette.Wall));
+        Kit.Solid(Kit.Block(parent, name, new Vector3(x - t, 0f, minZ), new Vector3(x + t, height, maxZ), Palette.Wall)).FadesInTheWay();
         Shade(parent, x - t, minZ, x + t, maxZ, height, alongX: false, sun);
-        Kit.Block(parent, "Trim", new Vector3(x - trimT, height, minZ + TrimOverhang), new Vector3(x + trimT, height + TrimHeight, maxZ - TrimOverhang), trim);
+        Kit.Block(parent, "Trim", new Vector3(x - trimT, height, minZ + TrimOverhang), new Vector3(x + trimT, height + TrimHeight, maxZ - TrimOverhang), trim).FadesInTheWay();
     }
 
     /// <summary>

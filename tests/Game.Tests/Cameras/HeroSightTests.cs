@@ -37,6 +37,12 @@ public sealed class HeroSightTests : IDisposable
                     yield return ($"{room.Name}'s {door.Side} door", room.DoorPoint(door) - (door.Outward * depth));
         foreach (var stall in MallLayout.AllRooms.Where(r => r.IsStall))
             yield return ($"behind {stall.Name}", stall.Center + new Vector3(0f, 0f, (MallLayout.StallSize * 0.5f) + 0.5f));
+        // Pressed into a room's corners, where the walls it shares with its neighbours stand nearest the camera.
+        // The dirty rooms' trash may stand there too, for as long as it takes to vacuum it.
+        const float inset = 0.5f;
+        foreach (var room in MallLayout.AllRooms.Where(r => !r.IsStall))
+            foreach (var (x, z) in new[] { (room.MinX + inset, room.MinZ + inset), (room.MaxX - inset, room.MinZ + inset), (room.MinX + inset, room.MaxZ - inset), (room.MaxX - inset, room.MaxZ - inset) })
+                yield return ($"in a corner of {room.Name}", new Vector3(x, 0f, z));
     }
 
     [Fact]
@@ -56,7 +62,7 @@ public sealed class HeroSightTests : IDisposable
             foreach (var renderer in scenery.Where(r => r.IsActiveAndEnabled && SightLines.Hides(r, eye, target)))
             {
                 if (renderer.Occluder) faded++;
-                else failures.Add($"At {where} ({at}) {Path(renderer.Transform)} hides the hero");
+                else if (!IsTrash(renderer.Transform)) failures.Add($"At {where} ({at}) {Path(renderer.Transform)} hides the hero");
             }
         }
 
@@ -81,6 +87,14 @@ public sealed class HeroSightTests : IDisposable
     {
         for (var p = t; p != null; p = p.Parent)
             if (p == root) return true;
+        return false;
+    }
+
+    /// <summary>A piece of a dirty room's trash, which the vacuum takes away.</summary>
+    private static bool IsTrash(Transform t)
+    {
+        for (var p = t.Parent; p != null; p = p.Parent)
+            if (p.SceneObject.Name == "Trash" && p.SceneObject.GetComponentInParent<Mall.Game.Rooms.DirtyPlace>() != null) return true;
         return false;
     }
 
