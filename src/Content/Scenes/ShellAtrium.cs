@@ -50,5 +50,6 @@ public static class ShellAtrium
         Kit.Shape(planter, "Rim", PrimitiveShape.Box, new Vector3(0f, 0.63f, 0f), new Vector3(1.22f, 0.08f, 1.22f), Palette.Wall);
         Kit.Shape(planter, "Bush", PrimitiveShape.Sphere, new Vector3(0f, 1.05f, 0f), new Vector3(1.05f, 0.9f, 1.05f), Palette.Leaves);
         Kit.Shape(planter, "BushTop", PrimitiveShape.Sphere, new Vector3(0.12f, 1.45f, -0.1f), new Vector3(0.6f, 0.55f, 0.6f), Palette.LeavesLight);
+        planter.FadesInTheWay();
     }
 }

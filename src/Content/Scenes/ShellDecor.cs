@@ -27,5 +27,6 @@ public static class ShellDecor
         Kit.Solid(Kit.Shape(planter, "Pot", PrimitiveShape.Box, new Vector3(0f, 0.25f, 0f), new Vector3(0.7f, 0.5f, 0.7f), Palette.Planter));
         Kit.Shape(planter, "Rim", PrimitiveShape.Box, new Vector3(0f, 0.53f, 0f), new Vector3(0.8f, 0.06f, 0.8f), Palette.Wall);
         Kit.Shape(planter, "Bush", PrimitiveShape.Sphere, new Vector3(0f, 0.85f, 0f), new Vector3(0.72f, 0.66f, 0.72f), Palette.Leaves);
+        planter.FadesInTheWay();
     }
 }

@@ -4,6 +4,7 @@ using Mall.Engine.Physics;
 using Mall.Engine.Rendering;
 using Mall.Engine.Scenes;
 using Mall.Game.Characters;
+using Mall.Game.InteractableEnvironment;
 using Mall.Game.Tests.Support;
 
 namespace Mall.Game.Tests.Cameras;
@@ -54,7 +55,7 @@ public sealed class HeroSightTests : IDisposable
         var failures = new List<string>();
         var faded = 0;
 
-        foreach (var (where, at) in Places().Concat(InsideTheHedges()))
+        foreach (var (where, at) in Places().Concat(InsideTheHedges()).Concat(RoundThePlanters()))
         {
             hero.Position = at;
             run.Host.RunSeconds(0.8f);
@@ -80,6 +81,23 @@ public sealed class HeroSightTests : IDisposable
             var size = bounds.Max - bounds.Min;
             var inward = size.X < size.Z ? new Vector3(-MathF.Sign(centre.X), 0f, 0f) : new Vector3(0f, 0f, -MathF.Sign(centre.Z));
             yield return ("inside a hedge", new Vector3(centre.X, 0f, centre.Z) + (inward * ((MathF.Min(size.X, size.Z) * 0.5f) + 0.33f)));
+        }
+    }
+
+    /// <summary>Against each side of every planter's pot, where the pot stops the hero; not on the kart's bay, where the hero gets in.</summary>
+    private IEnumerable<(string Where, Vector3 At)> RoundThePlanters()
+    {
+        var bay = run.Host.World.Scenes.FindFirst<VehiclePickup>()!.SceneObject.GetComponent<BoxCollider>()!.Bounds;
+        foreach (var pot in run.Host.World.Scenes.FindAll<BoxCollider>().Where(c => c.SceneObject.Name == "Pot" && c.Transform.Parent?.SceneObject.Name == "Planter"))
+        {
+            var bounds = pot.Bounds;
+            var centre = new Vector3((bounds.Min.X + bounds.Max.X) * 0.5f, 0f, (bounds.Min.Z + bounds.Max.Z) * 0.5f);
+            var reach = ((bounds.Max.X - bounds.Min.X) * 0.5f) + 0.33f;
+            foreach (var side in new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ })
+            {
+                var at = centre + (side * reach);
+                if (at.X < bay.Min.X || at.X > bay.Max.X || at.Z < bay.Min.Z || at.Z > bay.Max.Z) yield return ("beside a planter", at);
+            }
         }
     }
 
