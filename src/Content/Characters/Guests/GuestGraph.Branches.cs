@@ -36,8 +36,7 @@ public static partial class GuestGraph
         var shelfLook = g.Add<ShelfLooking>();
         var take = g.Add<TakeProduct>();
         var wander = Wander(g, "ShopWander");
-        var cashQueue = g.Add<MoveToQueue>("CashQueue");
-        var pay = g.Add<PayAndTakeBag>("ShopPay");
+        var (cashQueue, pay) = Checkout(g, shop, "CashQueue", "ShopPay", HandType.LeftHand);
 
         foreach (var type in Enum.GetValues<RoomContentType>().Where(IsShop)) g.Connect(enter, type.ToString(), shop, "In");
         g.Connect(look, "Room", shop, "Room");
@@ -51,11 +50,6 @@ public static partial class GuestGraph
         g.Connect(shop, "Wander Points", wander, "POIs");
         g.Connect(shop, "Shelf Point", wander, "TargetPoi");
         g.Connect(wander, "Done", cashQueue, "In");
-        g.Connect(shop, "Cash Queue", cashQueue, "Queue");
-        g.Connect(cashQueue, "First Pos Reached", pay, "In");
-        g.Connect(shop, "Bags", pay, "Bags Spawner");
-        g.Connect(shop, "Cash Pile", pay, "CashPile");
-        g.Connect(pay, "Done", cashQueue, "Remove From Queue");
         g.Connect(pay, "Done", visitEnd, "In");
     }
 
@@ -92,8 +86,7 @@ public static partial class GuestGraph
         var toPoint = g.Add<MoveToAIPOI>("ToRoutePoint");
         var shelfLook = g.Add<ShelfLooking>("MarketShelfLooking");
         var take = g.Add<TakeProduct>("MarketTakeProduct");
-        var cashQueue = g.Add<MoveToQueue>("CheckoutQueue");
-        var pay = g.Add(() => new PayAndTakeBag { holdingHand = HandType.MiddlePosition }, "MarketPay");
+        var (cashQueue, pay) = Checkout(g, market, "CheckoutQueue", "MarketPay", HandType.MiddlePosition);
         var dropCart = g.Add<RemoveMarketCart>();
 
         g.Connect(enter, nameof(RoomContentType.Supermarket), market, "In");
@@ -117,11 +110,6 @@ public static partial class GuestGraph
         g.Connect(take, "Done", market, "Taken");
 
         g.Connect(market, "Route Done", cashQueue, "In");
-        g.Connect(market, "Cash Queue", cashQueue, "Queue");
-        g.Connect(cashQueue, "First Pos Reached", pay, "In");
-        g.Connect(market, "Bags", pay, "Bags Spawner");
-        g.Connect(market, "Cash Pile", pay, "CashPile");
-        g.Connect(pay, "Done", cashQueue, "Remove From Queue");
         g.Connect(pay, "Done", dropCart, "In");
         g.Connect(dropCart, "Done", visitEnd, "In");
     }
@@ -133,5 +121,22 @@ public static partial class GuestGraph
         g.Connect(enter, nameof(RoomContentType.Cfc), walkIn, "In");
         g.Connect(look, "Room", walkIn, "Destination");
         g.Connect(walkIn, "Reached", visitEnd, "In");
+    }
+
+    /// <summary>
+    /// A cash-desk queue and paying at its head, with the goods of <paramref name="hand"/> packed
+    /// into a bag: <paramref name="visit"/> names the queue ("Cash Queue"), the bags ("Bags") and
+    /// the pile ("Cash Pile"); the caller leads into the queue's "In" and on from the pay's "Done".
+    /// </summary>
+    private static (NodeHandle Queue, NodeHandle Pay) Checkout(GraphBuilder g, NodeHandle visit, string queueName, string payName, HandType hand)
+    {
+        var queue = g.Add<MoveToQueue>(queueName);
+        var pay = g.Add(() => new PayAndTakeBag { holdingHand = hand }, payName);
+        g.Connect(visit, "Cash Queue", queue, "Queue");
+        g.Connect(queue, "First Pos Reached", pay, "In");
+        g.Connect(visit, "Bags", pay, "Bags Spawner");
+        g.Connect(visit, "Cash Pile", pay, "CashPile");
+        g.Connect(pay, "Done", queue, "Remove From Queue");
+        return (queue, pay);
     }
 }
